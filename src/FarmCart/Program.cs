@@ -1,0 +1,2 @@
+// Entry point; the command line and hosts are being built.
+return 0;

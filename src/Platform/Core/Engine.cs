@@ -1,0 +1,224 @@
+namespace FarmCart.Platform;
+
+/// <summary>What a host hands the engine: its stores and services, so tests build their own.</summary>
+public sealed class EngineOptions
+{
+    public Preferences? Prefs { get; init; }
+    public Device? Device { get; init; }
+    public int ScreenWidth { get; init; } = 1280;
+    public int ScreenHeight { get; init; } = 720;
+}
+
+/// <summary>
+/// One running game: the time model, the scenes and every subsystem. A host calls
+/// <see cref="Step"/> once per frame with the real seconds that passed.
+///
+/// Frame order:
+///   1. time advances (scaled by the time scale);
+///   2. posted main-thread work runs (ad SDK reports arrive here, at the start of a frame);
+///   3. pointer input is routed to widgets and 2D buttons;
+///   4. pending starts run;
+///   5. fixed steps: fixed-step callbacks, then physics and its contact callbacks, as many
+///      steps as the scaled time allows (at most <see cref="MaxFixedStepsPerFrame"/>);
+///   6. frame steps;
+///   7. timed routines and delayed calls resume;
+///   8. tweens, animation clips and particle effects advance;
+///   9. late steps;
+///  10. objects destroyed this frame are removed; a requested scene load happens.
+/// </summary>
+public sealed class Engine : IDisposable
+{
+    public const int MaxFixedStepsPerFrame = 8;
+    float fixedAccumulator;
+    readonly List<(SceneObject Obj, double At)> delayedDestroys = new();
+    readonly List<SceneObject> destroyQueue = new();
+    readonly List<Component> componentDestroyQueue = new();
+    readonly Queue<Action> posted = new();
+    readonly object postedLock = new();
+
+    public Engine(EngineOptions? options = null)
+    {
+        options ??= new EngineOptions();
+        Time = new GameTime();
+        Log = new Log(() => Time.FrameCount);
+        Lifecycle = new Lifecycle(this);
+        Registry = new ComponentRegistry();
+        Scenes = new SceneManager(this);
+        Routines = new RoutineScheduler(this);
+        Messages = new Messages(this);
+        Input = new InputState();
+        Screen = new Screen(options.ScreenWidth, options.ScreenHeight);
+        Prefs = options.Prefs ?? Preferences.InMemory();
+        Device = options.Device ?? new Device();
+        Physics = new PhysicsWorld(this);
+        Tweens = new TweenRunner(this);
+        Animations = new AnimationSystem(this);
+        Ui = new PointerRouter(this);
+        Audio = new AudioSystem(this);
+    }
+
+    public GameTime Time { get; }
+    public Log Log { get; }
+    public Lifecycle Lifecycle { get; }
+    public ComponentRegistry Registry { get; }
+    public SceneManager Scenes { get; }
+    public RoutineScheduler Routines { get; }
+    public Messages Messages { get; }
+    public InputState Input { get; }
+    public Screen Screen { get; }
+    public Preferences Prefs { get; }
+    public Device Device { get; }
+    public PhysicsWorld Physics { get; }
+    public TweenRunner Tweens { get; }
+    public AnimationSystem Animations { get; }
+    public PointerRouter Ui { get; }
+    public AudioSystem Audio { get; }
+
+    /// <summary>Exceptions caught in callbacks so far (each was logged).</summary>
+    public int Errors { get; private set; }
+    public Exception? LastError { get; private set; }
+
+    /// <summary>Raised at the very start of each frame, before posted work (hosts and drivers hook here).</summary>
+    public event Action? FrameStarting;
+    /// <summary>Raised at the very end of each frame, after destruction and loads.</summary>
+    public event Action? FrameEnded;
+
+    /// <summary>Active object by exact name: the active scene first, then the keep-alive objects.</summary>
+    public SceneObject? Find(string name) => Scenes.Active.Find(name) ?? Scenes.KeepAliveScene.Find(name);
+
+    /// <summary>Queue work for the main thread; it runs at the start of the next frame. Safe from any thread.</summary>
+    public void Post(Action work)
+    {
+        lock (postedLock) posted.Enqueue(work);
+    }
+
+    public void Step(float realDelta)
+    {
+        Time.BeginFrame(realDelta);
+        FrameStarting?.Invoke();
+        RunPosted();
+        Ui.Process();
+        Lifecycle.RunPendingStarts();
+
+        fixedAccumulator += Time.Delta;
+        int steps = 0;
+        float fd = Time.FixedDelta;
+        while (fixedAccumulator >= fd && steps < MaxFixedStepsPerFrame)
+        {
+            Time.InFixedStep = true;
+            Lifecycle.RunFixedSteps();
+            Physics.Step(fd);
+            Time.InFixedStep = false;
+            fixedAccumulator -= fd;
+            steps++;
+        }
+        if (steps == MaxFixedStepsPerFrame && fixedAccumulator > fd) fixedAccumulator = 0; // drop a long stall
+
+        Lifecycle.RunSteps();
+        Routines.Advance();
+        Tweens.Step(Time.Delta);
+        Animations.Step(Time.Delta);
+        Lifecycle.RunLateSteps();
+        Audio.Update();
+
+        EndOfFrame();
+        Input.EndFrame();
+        Time.EndFrame();
+        FrameEnded?.Invoke();
+    }
+
+    void RunPosted()
+    {
+        while (true)
+        {
+            Action? work;
+            lock (postedLock) { if (!posted.TryDequeue(out work)) break; }
+            try { work(); } catch (Exception e) { ReportError(null, "posted work", e); }
+        }
+    }
+
+    /// <summary>Mark an object (and its children) destroyed; removal happens at the end of the frame.</summary>
+    public void Destroy(SceneObject? obj, float delay = 0)
+    {
+        if (obj is null || obj.destroyed) return;
+        if (delay > 0) { delayedDestroys.Add((obj, Time.Elapsed + delay)); return; }
+        MarkDestroyed(obj);
+        destroyQueue.Add(obj);
+    }
+
+    public void Destroy(Component? c)
+    {
+        if (c is null || c.destroyed || componentDestroyQueue.Contains(c)) return;
+        componentDestroyQueue.Add(c);
+    }
+
+    static void MarkDestroyed(SceneObject o)
+    {
+        o.destroyed = true;
+        foreach (var child in o.Children) MarkDestroyed(child);
+    }
+
+    void EndOfFrame()
+    {
+        for (int i = delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (delayedDestroys[i].At <= Time.Elapsed)
+            {
+                var o = delayedDestroys[i].Obj;
+                delayedDestroys.RemoveAt(i);
+                Destroy(o);
+            }
+        }
+        // destroy callbacks may destroy more; loop until settled
+        while (destroyQueue.Count > 0 || componentDestroyQueue.Count > 0)
+        {
+            if (componentDestroyQueue.Count > 0)
+            {
+                var cs = componentDestroyQueue.ToArray();
+                componentDestroyQueue.Clear();
+                foreach (var c in cs) RemoveComponent(c);
+            }
+            if (destroyQueue.Count > 0)
+            {
+                var os = destroyQueue.ToArray();
+                destroyQueue.Clear();
+                foreach (var o in os) DestroyNow(o);
+            }
+        }
+        Scenes.ApplyPending();
+    }
+
+    void RemoveComponent(Component c)
+    {
+        Lifecycle.Teardown(c);
+        c.Owner.components.Remove(c);
+    }
+
+    /// <summary>Remove an object and its children at once (scene unloads and the frame end).</summary>
+    internal void DestroyNow(SceneObject o)
+    {
+        if (o.removed) return;
+        MarkDestroyed(o);
+        foreach (var child in o.Children.ToArray()) DestroyNow(child);
+        o.removed = true;
+        o.Refresh();                       // raises disable on live components
+        foreach (var c in o.components.ToArray()) Lifecycle.Teardown(c);
+        Tweens.ObjectRemoved(o);
+        o.Parent?.Transform.DetachChild(o.Transform);
+        o.Scene.Remove(o);
+    }
+
+    internal void ReportError(Component? c, string what, Exception e)
+    {
+        Errors++;
+        LastError = e;
+        string where = c is null ? "" : $" in {c.GetType().Name} on '{c.Owner?.Name}'";
+        Log.Error($"Exception during {what}{where}: {e}");
+    }
+
+    public void Dispose()
+    {
+        Audio.Dispose();
+        Log.Dispose();
+    }
+}

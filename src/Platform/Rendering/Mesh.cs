@@ -1,0 +1,30 @@
+using System.Numerics;
+
+namespace FarmCart.Platform;
+
+public enum PrimitiveShape { Cube, Sphere, Cylinder, Cone, Plane, Capsule, Quad }
+
+/// <summary>One primitive of a composite mesh, placed in the mesh's own space.</summary>
+public sealed record MeshPart(PrimitiveShape Shape, Vector3 Position, Vector3 Scale, Vector3 Euler = default, int MaterialIndex = 0);
+
+/// <summary>
+/// A shape: one primitive or a composite of primitives (a cow, a cart, a truck). Unit primitives
+/// span -0.5..0.5 on each axis (planes and quads lie flat / face -z respectively).
+/// </summary>
+public sealed class Mesh
+{
+    public Mesh(string name, IEnumerable<MeshPart> parts)
+    {
+        Name = name;
+        Parts = parts.ToList();
+    }
+
+    public string Name { get; }
+    public List<MeshPart> Parts { get; }
+
+    public static Mesh Primitive(PrimitiveShape shape) => cache.TryGetValue(shape, out var m) ? m : cache[shape] = new Mesh(shape.ToString(), new[] { new MeshPart(shape, Vector3.Zero, Vector3.One) });
+    static readonly Dictionary<PrimitiveShape, Mesh> cache = new();
+
+    /// <summary>Highest material index the parts use, plus one.</summary>
+    public int MaterialSlots => Parts.Count == 0 ? 0 : Parts.Max(p => p.MaterialIndex) + 1;
+}

@@ -1,0 +1,24 @@
+namespace FarmCart.Platform;
+
+/// <summary>
+/// What a timed routine can yield: null (go on next frame), <see cref="WaitSeconds"/> (game
+/// time, stands still at time scale 0), <see cref="WaitRealSeconds"/> (real time), or another
+/// <see cref="Routine"/> (go on when it has ended).
+/// </summary>
+public sealed class WaitSeconds
+{
+    public WaitSeconds(float seconds) { Seconds = seconds; }
+    public float Seconds { get; }
+}
+
+public sealed class WaitRealSeconds
+{
+    public WaitRealSeconds(float seconds) { Seconds = seconds; }
+    public float Seconds { get; }
+}
+
+public static class Wait
+{
+    public static WaitSeconds Seconds(float s) => new(s);
+    public static WaitRealSeconds RealSeconds(float s) => new(s);
+}

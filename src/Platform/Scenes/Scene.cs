@@ -1,0 +1,111 @@
+using System.Numerics;
+
+namespace FarmCart.Platform;
+
+/// <summary>
+/// A loaded scene: its objects in creation order and a name index, so find-by-name is a
+/// dictionary hit even when the game looks the same object up every frame.
+/// </summary>
+public sealed class Scene
+{
+    readonly List<SceneObject> all = new();
+    readonly Dictionary<string, List<SceneObject>> byName = new(StringComparer.Ordinal);
+
+    internal Scene(Engine engine, string name, int index)
+    {
+        Engine = engine;
+        Name = name;
+        Index = index;
+    }
+
+    public Engine Engine { get; }
+    public RenderSettings Render { get; } = new();
+    public string Name { get; }
+    /// <summary>Build index; -1 for the keep-alive holder.</summary>
+    public int Index { get; }
+    public bool IsBuilding { get; internal set; }
+
+    internal List<SceneObject> AllObjects => all;
+    public int ObjectCount => all.Count;
+
+    /// <summary>Every object of the scene (live ones; a copy, safe to walk).</summary>
+    public List<SceneObject> Objects() => all.Where(o => !o.destroyed).ToList();
+
+    public IEnumerable<SceneObject> Roots() => all.Where(o => o.Parent is null && !o.destroyed);
+
+    /// <summary>Create an object; with a parent the position is local to it.</summary>
+    public SceneObject Create(string name, SceneObject? parent = null, bool active = true) =>
+        Create(name, Vector3.Zero, parent, active);
+
+    public SceneObject Create(string name, Vector3 localPosition, SceneObject? parent = null, bool active = true)
+    {
+        var o = new SceneObject(this, name);
+        if (!active) o.SetActiveSilently(false);
+        all.Add(o);
+        IndexObject(o);
+        o.Transform.LocalPosition = localPosition;
+        if (parent is not null)
+        {
+            if (parent.Scene != this) throw new InvalidOperationException($"'{name}': parent '{parent.Name}' lives in another scene");
+            o.Transform.SetParent(parent.Transform);
+        }
+        else o.Refresh();
+        return o;
+    }
+
+    /// <summary>First active, live object with this exact name, or null.</summary>
+    public SceneObject? Find(string name)
+    {
+        if (!byName.TryGetValue(name, out var list)) return null;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var o = list[i];
+            if (o.ActiveInScene && !o.destroyed) return o;
+        }
+        return null;
+    }
+
+    /// <summary>Any object with this name, active or not (scene building and tests).</summary>
+    public SceneObject? FindIncludingInactive(string name)
+    {
+        if (!byName.TryGetValue(name, out var list)) return null;
+        foreach (var o in list) if (!o.destroyed) return o;
+        return null;
+    }
+
+    public List<SceneObject> FindAllWithTag(string tag) =>
+        all.Where(o => o.Tag == tag && o.ActiveInScene && !o.destroyed).ToList();
+
+    internal void IndexObject(SceneObject o)
+    {
+        if (!byName.TryGetValue(o.Name, out var list)) byName[o.Name] = list = new List<SceneObject>(1);
+        list.Add(o);
+    }
+
+    internal void Unindex(SceneObject o)
+    {
+        if (byName.TryGetValue(o.Name, out var list))
+        {
+            list.Remove(o);
+            if (list.Count == 0) byName.Remove(o.Name);
+        }
+    }
+
+    internal void Remove(SceneObject o)
+    {
+        Unindex(o);
+        all.Remove(o);
+    }
+
+    /// <summary>Move an object (a root) into this scene, keeping it alive.</summary>
+    internal void Adopt(SceneObject o)
+    {
+        o.Scene.Remove(o);
+        o.Scene = this;
+        all.Add(o);
+        IndexObject(o);
+        foreach (var child in o.Children.ToList()) Adopt(child);
+    }
+
+    public override string ToString() => $"Scene {Index} '{Name}'";
+}

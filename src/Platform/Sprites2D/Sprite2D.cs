@@ -1,0 +1,57 @@
+using System.Numerics;
+
+namespace FarmCart.Platform;
+
+/// <summary>
+/// A sprite of the 2D layer: a picture from a collection, chosen by name, drawn in world space
+/// (seen by an orthographic camera) with a tint and a draw order. Enabled is the renderer switch.
+/// </summary>
+public sealed class Sprite2D : Component
+{
+    public SpriteCollection? Collection { get; set; }
+    public string SpriteName { get; private set; } = "";
+    /// <summary>Size in world units before the object's scale.</summary>
+    public Vector2 Size { get; set; } = Vector2.One;
+    public Color Color { get; set; } = Color.White;
+    public int Order { get; set; }
+
+    public Texture? Picture => Collection?.Get(SpriteName);
+
+    /// <summary>Choose the sprite by name; false (and the old sprite stays) when the collection has none of that name.</summary>
+    public bool SetSprite(string name)
+    {
+        if (Collection is null || !Collection.Contains(name)) return false;
+        SpriteName = name;
+        return true;
+    }
+}
+
+/// <summary>A text of the 2D layer, drawn in world space.</summary>
+public sealed class TextMesh2D : Component
+{
+    public string Text { get; set; } = "";
+    public Color Color { get; set; } = Color.White;
+    /// <summary>Letter height in world units.</summary>
+    public float Height { get; set; } = 0.5f;
+    public int Order { get; set; } = 10;
+    public TextAlign Align { get; set; } = TextAlign.Center;
+}
+
+/// <summary>
+/// A 2D button of the sprite package: a rectangle in world space (centred on the object); a
+/// press, release and click send their messages by name to <see cref="MessageTarget"/>, which
+/// the game can change while it runs. With a hold, the press and release messages are the
+/// hold's down and up.
+/// </summary>
+public sealed class Button2D : Component
+{
+    public SceneObject? MessageTarget { get; set; }
+    public string? PressMessage { get; set; }
+    public string? ReleaseMessage { get; set; }
+    public string? ClickMessage { get; set; }
+    public string? ClickArgument { get; set; }
+    public Vector2 Size { get; set; } = Vector2.One;
+    public bool Interactable { get; set; } = true;
+    public bool Held { get; internal set; }
+    public bool Hovered { get; internal set; }
+}
