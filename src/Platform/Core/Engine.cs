@@ -1,3 +1,5 @@
+using FarmCart.Platform.Hosting;
+
 namespace FarmCart.Platform;
 
 /// <summary>What a host hands the engine: its stores and services, so tests build their own.</summary>
@@ -73,6 +75,8 @@ public sealed class Engine : IDisposable
     public AnimationSystem Animations { get; }
     public PointerRouter Ui { get; }
     public AudioSystem Audio { get; }
+    /// <summary>The script and autoplay drivers of the host loop, and the outcome they asked for.</summary>
+    public FrameDrivers Drivers { get; } = new();
 
     /// <summary>Exceptions caught in callbacks so far (each was logged).</summary>
     public int Errors { get; private set; }

@@ -1,0 +1,27 @@
+using FarmCart.Platform;
+using FarmCart.Platform.Hosting;
+
+namespace FarmCart.Game;
+
+/// <summary>
+/// The game's boot hook: the executable calls it once the engine is built and the scenes are
+/// registered, just before the host loop. Registers the game's drivers and opens the first scene.
+/// </summary>
+public static class GameBoot
+{
+    public static void Start(Engine engine, HostOptions options)
+    {
+        if (engine.Scenes.Count == 0)
+        {
+            engine.Log.Debug("No scenes in the build order");
+            return;
+        }
+        engine.Scenes.LoadNow(GameScenes.MainMenu);
+        if (options.Level is int level && engine.Scenes.Count > GameScenes.Gameplay)
+        {
+            // the main menu's keep-alive objects wake first, then the first frame end takes us in
+            GameManager.Instance.i_CurrentLevel = level;
+            engine.Scenes.Load(GameScenes.Gameplay);
+        }
+    }
+}
