@@ -1,2 +1,2 @@
-// Entry point; the command line and hosts are being built.
-return 0;
+// The executable: reads the command line and runs the game in the window or headless.
+return FarmCart.Cli.Run(args, Console.Out, Console.Error);

@@ -57,6 +57,7 @@ public sealed class Engine : IDisposable
         Animations = new AnimationSystem(this);
         Ui = new PointerRouter(this);
         Audio = new AudioSystem(this);
+        Snapshot = new StateSnapshot(this);
     }
 
     public GameTime Time { get; }
@@ -77,6 +78,10 @@ public sealed class Engine : IDisposable
     public AudioSystem Audio { get; }
     /// <summary>The script and autoplay drivers of the host loop, and the outcome they asked for.</summary>
     public FrameDrivers Drivers { get; } = new();
+    /// <summary>The state snapshot of <c>--state</c> and the script's <c>snapshot</c>; the game adds its sections.</summary>
+    public StateSnapshot Snapshot { get; }
+    /// <summary>What the player does with the next full-screen ads (tests and scripts queue them).</summary>
+    public AdPlayerChoices AdChoices { get; } = new();
 
     /// <summary>Exceptions caught in callbacks so far (each was logged).</summary>
     public int Errors { get; private set; }

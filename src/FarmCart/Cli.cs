@@ -1,0 +1,93 @@
+using System.CommandLine;
+using FarmCart.Game;
+using FarmCart.Platform;
+using FarmCart.Platform.Hosting;
+
+namespace FarmCart;
+
+/// <summary>The command line: parses the options into <see cref="HostOptions"/> and hands them to a run.</summary>
+internal static class Cli
+{
+    public const int LevelCount = 8;
+
+    static readonly Option<bool> headless = new("--headless") { Description = "No window and no sound device; steps a fixed 1/60 s per frame" };
+    static readonly Option<int?> frames = new("--frames") { Description = "Stop after N frames", HelpName = "N", CustomParser = WholeNumber };
+    static readonly Option<string?> prefs = new("--prefs") { Description = "The preferences file (default: the per-user data folder)", HelpName = "PATH" };
+    static readonly Option<int?> level = new("--level") { Description = $"Boot, then go straight to level N (1 to {LevelCount})", HelpName = "N", CustomParser = WholeNumber };
+    static readonly Option<string?> network = new("--network") { Description = "Pretend the network is online or offline", HelpName = "online|offline" };
+    static readonly Option<string?> ads = new("--ads") { Description = "The ad profile: fill, failures, latency, what the player does", HelpName = "PROFILE" };
+    static readonly Option<string?> script = new("--script") { Description = "Play a scenario script through the real input path", HelpName = "FILE" };
+    static readonly Option<bool> autoplay = new("--autoplay") { Description = "Let the autoplay driver play the levels" };
+    static readonly Option<string?> screenshot = new("--screenshot") { Description = "Save the last frame to FILE (window only; with --frames)", HelpName = "FILE" };
+    static readonly Option<string?> log = new("--log") { Description = "Also write the log to PATH", HelpName = "PATH" };
+    static readonly Option<string?> wav = new("--wav") { Description = "Capture the sound to a WAV file (headless only)", HelpName = "PATH" };
+    static readonly Option<string?> state = new("--state") { Description = "Write the state snapshot (JSON) to PATH at exit", HelpName = "PATH" };
+
+    static Cli()
+    {
+        network.AcceptOnlyFromAmong("online", "offline");
+    }
+
+    public static RootCommand Command()
+    {
+        var root = new RootCommand("Farm Cart: walk an animal-drawn cart through eight farm levels against the clock.");
+        foreach (var o in new Option[] { headless, frames, prefs, level, network, ads, script, autoplay, screenshot, log, wav, state })
+            root.Options.Add(o);
+        return root;
+    }
+
+    public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
+    {
+        var root = Command();
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            // one line per error, so the reason is the line a script or a person sees
+            foreach (var e in parsed.Errors)
+                stderr.WriteLine($"FarmCart: {string.Join(' ', e.Message.Split((char[])['\n', '\r', '\t'], StringSplitOptions.RemoveEmptyEntries))} (see --help)");
+            return HostRunner.Usage;
+        }
+        root.SetAction(p =>
+        {
+            var options = new HostOptions
+            {
+                Headless = p.GetValue(headless),
+                Frames = p.GetValue(frames),
+                PrefsPath = p.GetValue(prefs),
+                Level = p.GetValue(level),
+                Network = p.GetValue(network),
+                AdsProfile = p.GetValue(ads),
+                ScriptPath = p.GetValue(script),
+                Autoplay = p.GetValue(autoplay),
+                ScreenshotPath = p.GetValue(screenshot),
+                LogPath = p.GetValue(log),
+                WavPath = p.GetValue(wav),
+                StatePath = p.GetValue(state),
+            };
+            if (options.Level is int n && (n < 1 || n > LevelCount))
+            {
+                stderr.WriteLine($"FarmCart: --level must be 1 to {LevelCount}, not {n}");
+                return HostRunner.Usage;
+            }
+            return HostRunner.Run(options, GameHooks(), stdout, stderr);
+        });
+        return parsed.Invoke(new InvocationConfiguration { Output = stdout, Error = stderr, EnableDefaultExceptionHandler = false });
+    }
+
+    static int? WholeNumber(System.CommandLine.Parsing.ArgumentResult r)
+    {
+        var text = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+        if (int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int n)) return n;
+        r.AddError($"{((System.CommandLine.Parsing.OptionResult)r.Parent!).Option.Name} takes a whole number, not '{text}'");
+        return null;
+    }
+
+    static HostHooks GameHooks() => new()
+    {
+        RegisterScenes = GameScenes.Register,
+        Boot = GameBoot.Start,
+        OpenPrefs = null,
+        Desktop = null,
+        LogToConsole = true,
+    };
+}

@@ -1,0 +1,31 @@
+namespace FarmCart.Platform;
+
+/// <summary>What the player does with a full-screen ad once it is up.</summary>
+public enum AdPlayerChoice
+{
+    /// <summary>Watches it to the end (a rewarded ad pays out).</summary>
+    Watch,
+    /// <summary>Closes it early (no reward).</summary>
+    Skip,
+    /// <summary>The ad fails to show at all.</summary>
+    Fail,
+}
+
+/// <summary>
+/// Choices queued by a test or a scenario script (<c>ad watch|skip|fail</c>) for the next
+/// full-screen ads, in order; each ad shown takes one. With the queue empty the ad networks
+/// fall back to their profile's behaviour.
+/// </summary>
+public sealed class AdPlayerChoices
+{
+    readonly Queue<AdPlayerChoice> queue = new();
+
+    public int Count => queue.Count;
+
+    public void Push(AdPlayerChoice choice) => queue.Enqueue(choice);
+
+    /// <summary>Take the choice for the ad being shown now, if one was queued.</summary>
+    public bool TryTake(out AdPlayerChoice choice) => queue.TryDequeue(out choice);
+
+    public void Clear() => queue.Clear();
+}

@@ -1,0 +1,31 @@
+namespace FarmCart.Platform.Hosting;
+
+/// <summary>
+/// Runs the game without a window or a sound device: a fixed 1/60 s per frame, so every run
+/// of the same options and script is the same run.
+/// </summary>
+public static class HeadlessHost
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    /// <summary>Step until the frame limit, a quit or a driver ends the run; returns the exit code.</summary>
+    public static int Run(Engine engine, HostOptions options)
+    {
+        var loop = new HostLoop(engine, options);
+        while (loop.NextFrame()) engine.Step(FrameSeconds);
+        return loop.Finish();
+    }
+
+    /// <summary>
+    /// Begin writing the software mixer's output to a WAV file for <c>--wav</c>; false with the
+    /// reason when this build cannot. (The mixer's capture belongs to the audio model.)
+    /// </summary>
+    public static bool StartSoundCapture(Engine engine, string path, out string? error)
+    {
+        _ = engine; _ = path;
+        error = "--wav: the software mixer cannot capture to a file in this build yet";
+        return false;
+    }
+
+    public static void StopSoundCapture(Engine engine) { _ = engine; }
+}

@@ -1,0 +1,136 @@
+namespace FarmCart.Platform.Hosting;
+
+/// <summary>What the executable plugs into a run: the game's scenes and boot hook, the stores, the window.</summary>
+public sealed class HostHooks
+{
+    /// <summary>Register the scenes in build order.</summary>
+    public Action<Engine>? RegisterScenes { get; init; }
+    /// <summary>The game's boot hook: opens the first scene, registers the game's drivers and snapshot sections.</summary>
+    public Action<Engine, HostOptions>? Boot { get; init; }
+    /// <summary>Open the preferences store (null path: the per-user default); null keeps them in memory.</summary>
+    public Func<string?, Preferences>? OpenPrefs { get; init; }
+    /// <summary>The desktop host loop; null when this build has no window.</summary>
+    public Func<Engine, HostOptions, int>? Desktop { get; init; }
+    /// <summary>Echo the log to standard output (the executable does; tests do not).</summary>
+    public bool LogToConsole { get; init; }
+}
+
+/// <summary>
+/// One run of the game from parsed options to an exit code, the same for both hosts. Boot
+/// order: the script is read first (a bad script costs no start-up), then the engine with its
+/// preferences, the scenes, the network override, the log file, the game's boot hook, the
+/// drivers, and the host loop. At the end the state snapshot is written and errors caught in
+/// game callbacks turn a clean exit into 1.
+/// </summary>
+public static class HostRunner
+{
+    public const int Ok = 0, Failed = 1, Usage = 2, Crashed = 3;
+
+    public static int Run(HostOptions options, HostHooks hooks, TextWriter stdout, TextWriter stderr)
+    {
+        if (Validate(options) is string bad) { stderr.WriteLine(bad); return Usage; }
+        if (!options.Headless && hooks.Desktop is null)
+        {
+            stderr.WriteLine("this build has no window; run with --headless");
+            return Usage;
+        }
+
+        Script? script = null;
+        if (options.ScriptPath is string scriptPath)
+        {
+            if (!File.Exists(scriptPath)) { stderr.WriteLine($"script not found: {scriptPath}"); return Usage; }
+            try { script = ScriptParser.Load(scriptPath); }
+            catch (ScriptParseException e) { stderr.WriteLine(e.Message); return Usage; }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { stderr.WriteLine($"cannot read script {scriptPath}: {e.Message}"); return Usage; }
+        }
+
+        Engine? engine = null;
+        bool capturing = false;
+        try
+        {
+            var prefs = hooks.OpenPrefs?.Invoke(options.PrefsPath);
+            engine = new Engine(new EngineOptions { Prefs = prefs });
+            engine.Log.ToConsole = hooks.LogToConsole;
+            if (options.LogPath is string logPath)
+            {
+                try { engine.Log.OpenFile(logPath); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+                {
+                    stderr.WriteLine($"cannot write the log file {logPath}: {e.Message}");
+                    return Usage;
+                }
+            }
+            if (prefs is null) engine.Log.Debug("Preferences kept in memory for this run (no preferences file)");
+
+            hooks.RegisterScenes?.Invoke(engine);
+            if (options.Network is string network)
+                engine.Device.Reachability = network == "online" ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+
+            hooks.Boot?.Invoke(engine, options);
+
+            if (script is not null) engine.Drivers.Add(new ScriptRunner(script));
+            if (options.Autoplay)
+            {
+                if (engine.Drivers.Autoplay is null) { stderr.WriteLine("no autoplay driver in this build"); return Usage; }
+                engine.Drivers.Add(engine.Drivers.Autoplay);
+            }
+
+            int code;
+            if (options.Headless)
+            {
+                if (options.WavPath is string wav)
+                {
+                    if (!HeadlessHost.StartSoundCapture(engine, wav, out var why)) { stderr.WriteLine(why); return Usage; }
+                    capturing = true;
+                }
+                code = HeadlessHost.Run(engine, options);
+            }
+            else code = hooks.Desktop!(engine, options);
+
+            if (engine.Drivers.Message is string message) (code == Ok ? stdout : stderr).WriteLine(message);
+
+            if (options.StatePath is string statePath)
+            {
+                try { engine.Snapshot.Save(statePath); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+                {
+                    stderr.WriteLine($"cannot write the state file {statePath}: {e.Message}");
+                    if (code == Ok) code = Failed;
+                }
+            }
+
+            if (engine.Errors > 0)
+            {
+                stderr.WriteLine($"{engine.Errors} errors in game callbacks, see the log");
+                if (code == Ok) code = Failed;
+            }
+            return code;
+        }
+        catch (Exception e)
+        {
+            if (engine is not null) engine.Log.Error($"Unhandled exception: {e}");
+            else stderr.WriteLine(e.ToString());
+            if (engine is not null && !engine.Log.ToConsole) stderr.WriteLine(e.ToString());
+            stderr.WriteLine($"the game stopped on an unhandled {e.GetType().Name}: {e.Message}");
+            return Crashed;
+        }
+        finally
+        {
+            if (engine is not null)
+            {
+                if (capturing) HeadlessHost.StopSoundCapture(engine);
+                engine.Dispose();
+            }
+        }
+    }
+
+    /// <summary>The first thing wrong with the options as a whole, or null.</summary>
+    public static string? Validate(HostOptions o)
+    {
+        if (o.Frames is < 0) return $"--frames must be 0 or more, not {o.Frames}";
+        if (o.Network is not (null or "online" or "offline")) return $"--network must be online or offline, not '{o.Network}'";
+        if (o.Headless && o.ScreenshotPath is not null) return "--screenshot needs the window; run without --headless";
+        if (!o.Headless && o.WavPath is not null) return "--wav captures the headless mixer; add --headless";
+        return null;
+    }
+}
