@@ -52,6 +52,8 @@ public sealed class Engine : IDisposable
         Screen = new Screen(options.ScreenWidth, options.ScreenHeight);
         Prefs = options.Prefs ?? Preferences.InMemory();
         Device = options.Device ?? new Device();
+        Prefs.AttachLog(Log);
+        Device.AttachLog(Log);
         Physics = new PhysicsWorld(this);
         Tweens = new TweenRunner(this);
         Animations = new AnimationSystem(this);
@@ -104,6 +106,7 @@ public sealed class Engine : IDisposable
     public void Step(float realDelta)
     {
         Time.BeginFrame(realDelta);
+        Prefs.BeginFrame();
         FrameStarting?.Invoke();
         RunPosted();
         Ui.Process();
@@ -131,6 +134,7 @@ public sealed class Engine : IDisposable
         Audio.Update();
 
         EndOfFrame();
+        Prefs.EndFrame();                  // this frame's preference writes are on disk from here
         Input.EndFrame();
         Time.EndFrame();
         FrameEnded?.Invoke();
@@ -228,6 +232,7 @@ public sealed class Engine : IDisposable
     public void Dispose()
     {
         Audio.Dispose();
+        Prefs.Flush();
         Log.Dispose();
     }
 }

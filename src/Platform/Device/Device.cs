@@ -2,19 +2,85 @@ namespace FarmCart.Platform;
 
 public enum NetworkReachability { NotReachable, ReachableViaCarrierData, ReachableViaLocalAreaNetwork }
 
-/// <summary>The device's services: network reachability, vibration, opening addresses, quitting, platform and app identity.</summary>
+/// <summary>
+/// The device's services: network reachability, vibration, opening addresses, quitting, platform
+/// and app identity. Reachability comes from the machine's network interfaces unless something
+/// (the --network option, a script's "network" line, a test) overrides it.
+/// </summary>
 public class Device
 {
-    public NetworkReachability Reachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
+    readonly NetworkProbe probe;
+    NetworkReachability? reachabilityOverride;
+    Log? log;
+
+    /// <param name="links">Where the interfaces come from (tests hand in their own); the machine's by default.</param>
+    public Device(Func<IReadOnlyList<NetworkLink>>? links = null) { probe = new NetworkProbe(links); }
+
+    /// <summary>What the game sees: the override when one is set, else what the interfaces say.
+    /// Setting it is the same as <see cref="OverrideReachability"/>.</summary>
+    public NetworkReachability Reachability
+    {
+        get => reachabilityOverride ?? probe.Current();
+        set => reachabilityOverride = value;
+    }
+
+    /// <summary>Pin the reachability to a value, or hand it back to the interfaces with null.</summary>
+    public void OverrideReachability(NetworkReachability? value) => reachabilityOverride = value;
+    public NetworkReachability? ReachabilityOverride => reachabilityOverride;
     public bool IsOnline => Reachability != NetworkReachability.NotReachable;
+
     public string Platform { get; set; } = "Desktop";
     public string ApplicationId { get; set; } = "com.farmcart.game";
+
     public bool QuitRequested { get; private set; }
-    public List<string> OpenedAddresses { get; } = new();
+    /// <summary>Raised once, by the first <see cref="Quit"/>; the host ends its loop after the frame.</summary>
+    public event Action? QuitAsked;
+
     public int Vibrations { get; private set; }
+    /// <summary>Raised on every vibration; the desktop host shakes the screen and rumbles a gamepad.</summary>
     public event Action? Vibrated;
 
-    public virtual void Vibrate() { Vibrations++; Vibrated?.Invoke(); }
-    public virtual bool OpenAddress(string address) { OpenedAddresses.Add(address); return true; }
-    public virtual void Quit() => QuitRequested = true;
+    /// <summary>Every address the game opened (accepted ones), in order, whether or not it was launched.</summary>
+    public List<string> OpenedAddresses { get; } = new();
+    /// <summary>Addresses refused as unsafe or not ours to open.</summary>
+    public List<string> RefusedAddresses { get; } = new();
+    /// <summary>Hand accepted addresses to the desktop's browser or store (the desktop host sets it; headless runs only record).</summary>
+    public bool LaunchAddresses { get; set; }
+
+    /// <summary>The log lines go to (the engine attaches its own; the first one attached wins).</summary>
+    public void AttachLog(Log target) => log ??= target;
+
+    public virtual void Vibrate()
+    {
+        Vibrations++;
+        log?.Debug("Device vibrates");
+        Vibrated?.Invoke();
+    }
+
+    /// <summary>
+    /// Open a web or store address. Only absolute http, https and market addresses with a host
+    /// pass; anything else is refused with a log line and false. An accepted address is recorded,
+    /// and launched only when <see cref="LaunchAddresses"/> is on.
+    /// </summary>
+    public virtual bool OpenAddress(string address)
+    {
+        if (!AddressCheck.TryAccept(address, out var uri, out var why))
+        {
+            RefusedAddresses.Add(address ?? "");
+            log?.Error($"Refused to open address \"{AddressCheck.Printable(address)}\": {why}");
+            return false;
+        }
+        OpenedAddresses.Add(address);
+        log?.Debug($"Open address {uri}");
+        if (!LaunchAddresses) return true;
+        return AddressLauncher.Launch(uri, log);
+    }
+
+    public virtual void Quit()
+    {
+        if (QuitRequested) return;
+        QuitRequested = true;
+        log?.Debug("Quit requested");
+        QuitAsked?.Invoke();
+    }
 }

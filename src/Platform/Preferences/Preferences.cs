@@ -1,23 +1,146 @@
 namespace FarmCart.Platform;
 
 /// <summary>
-/// The persisted key-value store: integers and floats kept apart, a presence test, and the
-/// boolean form (stored as 1/0; reads true only for exactly 1). Missing reads 0 unless a default
-/// is given.
+/// The persisted key-value store: integers and floats kept apart (one key may hold both), a
+/// presence test, and the boolean form (stored as 1/0; reads true only for exactly 1). Missing
+/// reads 0 unless a default is given.
+///
+/// Durability: a store opened on a file writes it through. A write made outside an engine frame
+/// is on disk before it returns. Inside a frame (the engine brackets each frame) writes are
+/// gathered and saved once at the frame end, so the first-run block's four writes cost one save,
+/// and everything written during a frame is on disk when that frame ends. A save is a new file
+/// flushed to disk and renamed over the old one, the old one kept as the .bak (see
+/// <see cref="PrefsFile"/>). A save that fails keeps the values in memory and is tried again
+/// with the next write; the failure is logged once until a save works again.
+///
+/// Main thread only, like every other game-facing store.
 /// </summary>
 public sealed class Preferences
 {
-    readonly Dictionary<string, int> ints = new();
-    readonly Dictionary<string, float> floats = new();
+    readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
+    readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
+    readonly PrefsFile? file;
+    readonly List<(LogLevel Level, string Text)> heldLines = new();
+    Log? log;
+    bool dirty, inFrame, failing;
 
-    public static Preferences InMemory() => new();
+    Preferences(PrefsFile? file, Log? log) { this.file = file; this.log = log; }
+
+    /// <summary>A store that keeps nothing across runs (tests, tools).</summary>
+    public static Preferences InMemory() => new(null, null);
+
+    /// <summary>
+    /// Open the store kept in the file at <paramref name="path"/>. Never throws for a bad or
+    /// missing file: a file that does not parse is set aside and the backup, then defaults, are
+    /// used, with one warning. Lines written before a log is known are held and handed to the
+    /// first log attached (the engine attaches its own).
+    /// </summary>
+    public static Preferences Open(string path, Log? log = null)
+    {
+        var prefs = new Preferences(new PrefsFile(path), log);
+        prefs.Load();
+        return prefs;
+    }
+
+    /// <summary>$XDG_DATA_HOME/farmcart/prefs.json, else ~/.local/share/farmcart/prefs.json.</summary>
+    public static string DefaultPath()
+    {
+        // the XDG rules say a relative value is to be ignored
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        string root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(root, "farmcart", "prefs.json");
+    }
+
+    /// <summary>The file behind the store, or null for an in-memory store.</summary>
+    public string? FilePath => file?.Path;
+    /// <summary>True while values written are not yet on disk (inside a frame, or after a failed save).</summary>
+    public bool HasUnsavedChanges => dirty && file is not null;
+    /// <summary>Files written so far.</summary>
+    public int Saves { get; private set; }
 
     public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var v) ? v : defaultValue;
-    public void SetInt(string key, int value) => ints[key] = value;
     public float GetFloat(string key, float defaultValue = 0) => floats.TryGetValue(key, out var v) ? v : defaultValue;
-    public void SetFloat(string key, float value) => floats[key] = value;
     public bool HasKey(string key) => ints.ContainsKey(key) || floats.ContainsKey(key);
     public bool GetBool(string key) => GetInt(key) == 1;
     public bool GetBool(string key, bool defaultValue) => HasKey(key) ? GetInt(key) == 1 : defaultValue;
     public void SetBool(string key, bool value) => SetInt(key, value ? 1 : 0);
+
+    public void SetInt(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (ints.TryGetValue(key, out var old) && old == value) { SaveIfDue(); return; }
+        ints[key] = value;
+        dirty = true;
+        SaveIfDue();
+    }
+
+    public void SetFloat(string key, float value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        // compare bits: NaN equals NaN here and -0 differs from 0, as the file would
+        if (floats.TryGetValue(key, out var old) && BitConverter.SingleToInt32Bits(old) == BitConverter.SingleToInt32Bits(value))
+        { SaveIfDue(); return; }
+        floats[key] = value;
+        dirty = true;
+        SaveIfDue();
+    }
+
+    /// <summary>Write pending changes now (the engine calls this at the end of each frame).</summary>
+    public void Flush()
+    {
+        if (!dirty) return;
+        if (file is null) { dirty = false; return; }
+        try
+        {
+            file.Save(ints, floats);
+            Saves++;
+            dirty = false;
+            if (failing) { failing = false; Write(LogLevel.Debug, $"Preferences saved to {file.Path} again"); }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException or NotSupportedException)
+        {
+            if (!failing)
+                Write(LogLevel.Error, $"Preferences could not be saved to {file.Path} ({e.Message}); settings and progress are kept for this run only");
+            failing = true;
+        }
+    }
+
+    /// <summary>Hand held lines to the log and write later ones there (the first log attached wins).</summary>
+    public void AttachLog(Log target)
+    {
+        if (log is not null) return;
+        log = target;
+        foreach (var (level, text) in heldLines) log.Write(level, text);
+        heldLines.Clear();
+    }
+
+    /// <summary>Writes from here to <see cref="EndFrame"/> are saved together at its end.</summary>
+    internal void BeginFrame() => inFrame = true;
+
+    internal void EndFrame()
+    {
+        inFrame = false;
+        Flush();
+    }
+
+    void SaveIfDue()
+    {
+        if (!inFrame) Flush();
+    }
+
+    void Load()
+    {
+        var outcome = file!.Load(ints, floats);
+        if (outcome.Warning is not null) Write(LogLevel.Error, outcome.Warning);
+        // a store rebuilt from the backup is written back, so the next start finds a good file
+        if (outcome.Restored) { dirty = true; Flush(); }
+    }
+
+    void Write(LogLevel level, string text)
+    {
+        if (log is not null) log.Write(level, text);
+        else heldLines.Add((level, text));
+    }
 }

@@ -1,0 +1,105 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text.Json;
+
+namespace FarmCart.Platform;
+
+/// <summary>
+/// The file format: {"version":1,"ints":{...},"floats":{...}}. Floats are written in their
+/// shortest form that reads back to the same bits; the three values JSON has no number for are
+/// written as the strings "NaN", "Infinity" and "-Infinity".
+/// </summary>
+internal static class PrefsJson
+{
+    public const int Version = 1;
+    static readonly JsonWriterOptions writerOptions = new() { Indented = true };
+    static readonly JsonDocumentOptions readerOptions = new() { MaxDepth = 8 };
+
+    public static byte[] Encode(Dictionary<string, int> ints, Dictionary<string, float> floats)
+    {
+        var buffer = new ArrayBufferWriter<byte>(256);
+        using (var w = new Utf8JsonWriter(buffer, writerOptions))
+        {
+            w.WriteStartObject();
+            w.WriteNumber("version", Version);
+            w.WriteStartObject("ints");
+            foreach (var key in Sorted(ints.Keys)) w.WriteNumber(key, ints[key]);
+            w.WriteEndObject();
+            w.WriteStartObject("floats");
+            foreach (var key in Sorted(floats.Keys))
+            {
+                float v = floats[key];
+                if (float.IsFinite(v)) w.WriteNumber(key, v);
+                else w.WriteString(key, float.IsNaN(v) ? "NaN" : v > 0 ? "Infinity" : "-Infinity");
+            }
+            w.WriteEndObject();
+            w.WriteEndObject();
+        }
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    /// <summary>Read a whole file; false with a short reason when any part of it is not ours.</summary>
+    public static bool TryDecode(ReadOnlyMemory<byte> json, Dictionary<string, int> ints, Dictionary<string, float> floats, out string why)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(json, readerOptions);
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) { why = "not a JSON object"; return false; }
+            if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number
+                || !version.TryGetInt32(out int n) || n != Version)
+            { why = "no version 1"; return false; }
+
+            if (root.TryGetProperty("ints", out var intsNode))
+            {
+                if (intsNode.ValueKind != JsonValueKind.Object) { why = "\"ints\" is not an object"; return false; }
+                foreach (var p in intsNode.EnumerateObject())
+                {
+                    if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out int v))
+                    { why = $"int \"{p.Name}\" is not a 32-bit integer"; return false; }
+                    ints[p.Name] = v;
+                }
+            }
+            if (root.TryGetProperty("floats", out var floatsNode))
+            {
+                if (floatsNode.ValueKind != JsonValueKind.Object) { why = "\"floats\" is not an object"; return false; }
+                foreach (var p in floatsNode.EnumerateObject())
+                {
+                    if (!TryFloat(p.Value, out float v)) { why = $"float \"{p.Name}\" is not a number"; return false; }
+                    floats[p.Name] = v;
+                }
+            }
+            why = "";
+            return true;
+        }
+        catch (JsonException e)
+        {
+            why = e.Message;
+            return false;
+        }
+    }
+
+    static bool TryFloat(JsonElement e, out float v)
+    {
+        if (e.ValueKind == JsonValueKind.Number)
+            return float.TryParse(e.GetRawText(), NumberStyles.Float, CultureInfo.InvariantCulture, out v);
+        if (e.ValueKind == JsonValueKind.String)
+        {
+            switch (e.GetString())
+            {
+                case "NaN": v = float.NaN; return true;
+                case "Infinity": v = float.PositiveInfinity; return true;
+                case "-Infinity": v = float.NegativeInfinity; return true;
+            }
+        }
+        v = 0;
+        return false;
+    }
+
+    static List<string> Sorted(IEnumerable<string> keys)
+    {
+        var list = new List<string>(keys);
+        list.Sort(StringComparer.Ordinal);
+        return list;
+    }
+}
