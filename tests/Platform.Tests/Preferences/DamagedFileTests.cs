@@ -1,0 +1,115 @@
+using FarmCart.Platform;
+using Prefs = FarmCart.Platform.Preferences;
+
+namespace FarmCart.Platform.Tests.Preferences;
+
+public class DamagedFileTests
+{
+    public static TheoryData<string, string> Damage => new()
+    {
+        { "cut off mid-write", "{\"version\":1,\"ints\":{\"LevelUnlocked\":5" },
+        { "empty", "" },
+        { "not JSON", "\u0000\u0001garbage" },
+        { "an array", "[1,2,3]" },
+        { "another version", "{\"version\":2,\"ints\":{},\"floats\":{}}" },
+        { "an integer too big", "{\"version\":1,\"ints\":{\"LevelUnlocked\":4294967296},\"floats\":{}}" },
+        { "a fraction as integer", "{\"version\":1,\"ints\":{\"LevelUnlocked\":1.5},\"floats\":{}}" },
+        { "text as float", "{\"version\":1,\"ints\":{},\"floats\":{\"G_Music\":\"loud\"}}" },
+    };
+
+    static TempFolder WithGoodBackup(out string path)
+    {
+        var dir = new TempFolder();
+        path = dir.Prefs;
+        var prefs = Prefs.Open(path);
+        prefs.SetInt("LevelUnlocked", 4);   // goes to the .bak with the next save
+        prefs.SetInt("LevelUnlocked", 5);
+        return dir;
+    }
+
+    [Theory, MemberData(nameof(Damage))]
+    public void A_damaged_file_is_set_aside_and_the_backup_loaded(string _, string content)
+    {
+        using var dir = WithGoodBackup(out var path);
+        File.WriteAllText(path, content);
+
+        var log = new Log(() => 0);
+        var prefs = Prefs.Open(path, log);
+
+        Assert.Equal(4, prefs.GetInt("LevelUnlocked"));
+        var aside = Assert.Single(dir.Names(), n => n.StartsWith("prefs.json.corrupt-", StringComparison.Ordinal));
+        Assert.Equal(content, File.ReadAllText(dir.File(aside)));
+        var warning = Assert.Single(log.Lines);
+        Assert.Contains("damaged", warning);
+        Assert.Contains("backup", warning);
+        // the backup was written back as the file, so the next start is clean
+        var next = new Log(() => 0);
+        Assert.Equal(4, Prefs.Open(path, next).GetInt("LevelUnlocked"));
+        Assert.Empty(next.Lines);
+    }
+
+    [Fact]
+    public void A_damaged_file_and_a_damaged_backup_give_defaults_with_one_warning()
+    {
+        using var dir = WithGoodBackup(out var path);
+        File.WriteAllText(path, "{\"version\":1,");
+        File.WriteAllText(path + ".bak", "not json either");
+
+        var log = new Log(() => 0);
+        var prefs = Prefs.Open(path, log);
+
+        Assert.False(prefs.HasKey("LevelUnlocked"));
+        Assert.Contains("defaults", Assert.Single(log.Lines));
+        Assert.Equal(2, dir.Names().Count(n => n.Contains(".corrupt-", StringComparison.Ordinal)));
+        prefs.SetInt("FirstTime", 1);   // and the store goes on working
+        Assert.Equal(1, Prefs.Open(path).GetInt("FirstTime"));
+    }
+
+    [Fact]
+    public void A_missing_file_beside_a_backup_loads_the_backup()
+    {
+        using var dir = WithGoodBackup(out var path);
+        File.Delete(path);
+        var log = new Log(() => 0);
+        Assert.Equal(4, Prefs.Open(path, log).GetInt("LevelUnlocked"));
+        Assert.Contains("missing", Assert.Single(log.Lines));
+    }
+
+    [Fact]
+    public void The_warning_reaches_the_engine_log_when_the_store_was_opened_before_the_engine()
+    {
+        using var dir = WithGoodBackup(out var path);
+        File.WriteAllText(path, "{");
+        var prefs = Prefs.Open(path);                 // as the host does: store first, then engine
+        using var engine = new Engine(new EngineOptions { Prefs = prefs });
+        Assert.Equal(1, engine.Log.Count("Preferences file"));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_keeps_values_in_memory_with_one_error()
+    {
+        using var dir = new TempFolder();
+        // a plain file where the folder should be: no one can create the folder, root included
+        var blocker = dir.File("farmcart");
+        File.WriteAllText(blocker, "");
+        var path = Path.Combine(blocker, "prefs.json");
+        var log = new Log(() => 0);
+
+        var prefs = Prefs.Open(path, log);
+        prefs.SetInt("Music", 1);
+        prefs.SetInt("Sound", 0);
+        prefs.SetFloat("G_Music", 0.5f);
+
+        Assert.Equal(1, prefs.GetInt("Music"));
+        Assert.Equal(0.5f, prefs.GetFloat("G_Music"));
+        Assert.True(prefs.HasUnsavedChanges);
+        Assert.Contains("could not be saved", Assert.Single(log.Lines));
+
+        // once the way is clear the next write saves everything held so far
+        File.Delete(blocker);
+        prefs.SetInt("Vibration", 1);
+        var disk = Prefs.Open(path);
+        Assert.Equal((1, 0, 0.5f, 1), (disk.GetInt("Music"), disk.GetInt("Sound"), disk.GetFloat("G_Music"), disk.GetInt("Vibration")));
+        Assert.False(prefs.HasUnsavedChanges);
+    }
+}
