@@ -183,6 +183,18 @@ public sealed class Engine : IDisposable
                 Destroy(o);
             }
         }
+        RemoveDestroyed();
+        if (Scenes.LoadPending)
+        {
+            Scenes.ApplyPending();
+            // a second copy of a keep-alive singleton destroys itself while the new scene wakes:
+            // take it out now, before it can start or step in the new scene's first frame
+            RemoveDestroyed();
+        }
+    }
+
+    void RemoveDestroyed()
+    {
         // destroy callbacks may destroy more; loop until settled
         while (destroyQueue.Count > 0 || componentDestroyQueue.Count > 0)
         {
@@ -199,7 +211,6 @@ public sealed class Engine : IDisposable
                 foreach (var o in os) DestroyNow(o);
             }
         }
-        Scenes.ApplyPending();
     }
 
     void RemoveComponent(Component c)

@@ -37,8 +37,12 @@ public sealed class GameTime
     /// <summary>While a fixed step runs, the fixed delta; else the frame delta (like a clock read in physics).</summary>
     public bool InFixedStep { get; internal set; }
 
+    /// <summary>True between the start and the end of an engine step (false while a host boots or a test sets up).</summary>
+    public bool InFrame { get; private set; }
+
     internal void BeginFrame(float realDelta)
     {
+        InFrame = true;
         if (realDelta < 0 || float.IsNaN(realDelta)) realDelta = 0;
         UnscaledDelta = realDelta;
         Delta = realDelta * scale;
@@ -46,5 +50,9 @@ public sealed class GameTime
         UnscaledElapsed += realDelta;
     }
 
-    internal void EndFrame() => FrameCount++;
+    internal void EndFrame()
+    {
+        FrameCount++;
+        InFrame = false;
+    }
 }

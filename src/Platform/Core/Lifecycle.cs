@@ -131,6 +131,7 @@ public sealed class Lifecycle
             {
                 // disabled before its start: Enable queues it again when it comes back
                 if (c.started || !c.live) continue;
+                if (c.Owner.destroyed) continue; // going at the end of the frame: it never takes part
                 c.started = true;
                 try { c.Start(); } catch (Exception e) { engine.ReportError(c, "start", e); }
             }

@@ -26,7 +26,9 @@ public sealed class Log : IDisposable
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        file = new StreamWriter(path, append: false) { AutoFlush = true };
+        var opened = new StreamWriter(path, append: false) { AutoFlush = true };
+        file?.Dispose();
+        file = opened;
     }
 
     public void Debug(string text) => Write(LogLevel.Debug, text);

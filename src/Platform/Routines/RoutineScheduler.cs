@@ -111,7 +111,8 @@ public sealed class RoutineScheduler
     void MoveNext(Routine r)
     {
         bool more;
-        r.LastRunFrame = (int)engine.Time.FrameCount;
+        // started between frames (boot, tests): the coming frame is already "next frame"
+        r.LastRunFrame = engine.Time.InFrame ? (int)engine.Time.FrameCount : -1;
         try { more = r.Body.MoveNext(); }
         catch (Exception e)
         {

@@ -76,8 +76,10 @@ public sealed class SceneManager
         pending = -1;
 
         var old = Active;
-        foreach (var o in old.AllObjects.ToArray())
-            if (o.Parent is null) engine.DestroyNow(o);
+        // destroy callbacks may still create objects in the old scene; they go too (a few rounds at most)
+        for (int round = 0; round < 8 && old.AllObjects.Count > 0; round++)
+            foreach (var o in old.AllObjects.ToArray())
+                if (o.Parent is null || o.Parent.Scene != old) engine.DestroyNow(o);
 
         var scene = new Scene(engine, buildOrder[index].Name, index);
         Active = scene;
