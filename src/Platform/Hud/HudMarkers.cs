@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace FarmCart.Platform;
 
 /// <summary>One target marker: drawn as an arrow at the screen edge towards an off-screen target (or over it when on screen).</summary>
@@ -9,8 +11,52 @@ public sealed class HudMarker
     public string Label { get; set; } = "";
 }
 
+/// <summary>
+/// Where a marker is drawn, in window pixels (y down). <see cref="Angle"/> is the way the arrow
+/// points, in degrees clockwise from straight up (90 right, 180 down, 270 left).
+/// </summary>
+public readonly record struct MarkerPlacement(bool Visible, bool OnScreen, Vector2 Position, float Angle)
+{
+    public static readonly MarkerPlacement Hidden = new(false, false, Vector2.Zero, 0);
+}
+
 /// <summary>The HUD marker package: an ordered list of markers, each with a hide flag.</summary>
 public sealed class HudMarkers : Component
 {
+    /// <summary>How far from the screen edge an off-screen marker sits, in window pixels.</summary>
+    public const float DefaultMargin = 40f;
+
     public List<HudMarker> Markers { get; } = new();
+
+    /// <summary>Where marker <paramref name="index"/> is drawn through the camera (see <see cref="Place(HudMarker, Camera?, float, float, float)"/>).</summary>
+    public MarkerPlacement Place(int index, Camera? camera, float screenW, float screenH, float margin = DefaultMargin) =>
+        (uint)index < (uint)Markers.Count ? Place(Markers[index], camera, screenW, screenH, margin) : MarkerPlacement.Hidden;
+
+    /// <summary>
+    /// Over the target, pointing down at it, while the target is in front of the camera and on
+    /// screen; otherwise on the screen edge (kept <paramref name="margin"/> inside it) on the line
+    /// from the screen centre towards the target, pointing that way. Hidden when the hide flag is
+    /// set or the target is missing, gone or inactive.
+    /// </summary>
+    public static MarkerPlacement Place(HudMarker marker, Camera? camera, float screenW, float screenH, float margin = DefaultMargin)
+    {
+        var target = marker.Target;
+        if (marker.Hide || camera is null || target is null || target.IsDestroyed || !target.ActiveInScene) return MarkerPlacement.Hidden;
+
+        var p = camera.WorldToScreen(target.Transform.Position, screenW, screenH);
+        bool inFront = p.Z > 0;
+        if (inFront && p.X >= 0 && p.X <= screenW && p.Y >= 0 && p.Y <= screenH)
+            return new MarkerPlacement(true, true, new Vector2(p.X, p.Y), 180f);
+
+        var centre = new Vector2(screenW, screenH) * 0.5f;
+        var dir = new Vector2(p.X, p.Y) - centre;
+        // straight behind the camera projects onto the centre: show it at the bottom
+        if (dir.LengthSquared() < 1e-6f) dir = new Vector2(0, 1);
+        float hx = MathF.Max(0, centre.X - margin), hy = MathF.Max(0, centre.Y - margin);
+        float sx = MathF.Abs(dir.X) < 1e-6f ? float.MaxValue : hx / MathF.Abs(dir.X);
+        float sy = MathF.Abs(dir.Y) < 1e-6f ? float.MaxValue : hy / MathF.Abs(dir.Y);
+        var at = centre + dir * MathF.Min(sx, sy);
+        float angle = MathUtil.Wrap360(MathF.Atan2(dir.X, -dir.Y) * MathUtil.Rad2Deg);
+        return new MarkerPlacement(true, false, at, angle);
+    }
 }

@@ -1,15 +1,122 @@
+using System.Numerics;
+
 namespace FarmCart.Platform;
 
 /// <summary>
-/// Routes the pointer: the topmost interactable element under it (UI widgets, then toolkit
-/// widgets while their camera component is on, then 2D buttons) gets press, release and click;
-/// a hold button reports down and up.
+/// Routes the pointer: the topmost interactable element under it gets press, release and click;
+/// a hold button reports down and up. Topmost first: screen widgets (canvases by sort order,
+/// later in the hierarchy on top; a toolkit canvas only while its camera component is on), then
+/// 2D buttons seen by orthographic cameras (higher depth on top, then sprite draw order), then
+/// colliders, whose objects get pointer down, drag and up.
+///
+/// Each source of presses is its own finger: the real pointer, the scripted clicks, each scripted
+/// hold and each bound key. The engine calls <see cref="Process"/> once a frame, after posted
+/// work and before starts.
 /// </summary>
-public sealed class PointerRouter
+public sealed partial class PointerRouter
 {
     readonly Engine engine;
+    readonly Finger mouse = new(0);
+    readonly Finger clicker = new(1);
+    readonly Queue<(Vector2 At, bool Down)> clicks = new();
+    readonly List<HeldName> holds = new();
+    readonly List<KeyHold> keys = new();
+    readonly List<Camera> rayCameras = new();   // every live camera, highest depth first
+    Vector2 lastStick;
+    int nextFingerId = 2;
+
+    sealed class HeldName(string name, Finger finger)
+    {
+        public readonly string Name = name;
+        public readonly Finger Finger = finger;
+        public readonly Queue<bool> Pending = new();
+    }
+
+    sealed class KeyHold(Key key, string name, Finger finger)
+    {
+        public readonly Key Key = key;
+        public readonly string Name = name;
+        public readonly Finger Finger = finger;
+    }
+
     internal PointerRouter(Engine engine) { this.engine = engine; }
-    internal void Process() { _ = engine; }
+
+    /// <summary>The object of the button clicked last (during its click: the one being clicked).</summary>
+    public SceneObject? LastClicked { get; private set; }
+    /// <summary>The toolkit's clicked-button name: the name of the button being (or last) clicked.</summary>
+    public string? ClickedButtonName { get; private set; }
+
+    internal void Process()
+    {
+        entriesDirty = true;
+        var input = engine.Input;
+
+        Feed(mouse, input.PointerPosition, input.PointerDown && (input.PointerPresent || mouse.Down));
+
+        if (clicks.Count > 0)
+        {
+            var (at, down) = clicks.Dequeue();
+            Feed(clicker, at, down);
+        }
+
+        for (int i = 0; i < holds.Count; i++)
+        {
+            var h = holds[i];
+            if (h.Pending.Count > 0)
+            {
+                bool down = h.Pending.Dequeue();
+                if (down && !h.Finger.Down && FindReachable(h.Name, holdOnly: true, out var at)) h.Finger.Position = at;
+                Feed(h.Finger, h.Finger.Position, down);
+            }
+        }
+
+        for (int i = 0; i < keys.Count; i++)
+        {
+            var k = keys[i];
+            bool down = input.IsDown(k.Key);
+            if (down && !k.Finger.Down)
+            {
+                if (FindReachable(k.Name, holdOnly: true, out var at)) Feed(k.Finger, at, true);
+            }
+            else if (!down && k.Finger.Down) Feed(k.Finger, k.Finger.Position, false);
+        }
+
+        DriveJoystickFromGamepad(input.GamepadStick);
+        UpdateLooks(input);
+    }
+
+    void DriveJoystickFromGamepad(Vector2 stick)
+    {
+        // only while the stick is used, so a script's SetPosition stays when no gamepad is touched
+        if (stick != Vector2.Zero || lastStick != Vector2.Zero)
+        {
+            var j = engine.Registry.First<Joystick>();
+            if (j is not null && !j.Dragging) j.SetPosition(stick);
+        }
+        lastStick = stick;
+    }
+
+    void UpdateLooks(InputState input)
+    {
+        EnsureEntries();
+        if (input.PointerPresent)
+        {
+            switch (TopAt(input.PointerPosition).Element)
+            {
+                case Button b: b.Hovered = true; break;
+                case HoldButton hb: hb.Hovered = true; break;
+                case Button2D b2: b2.Hovered = true; break;
+            }
+        }
+        PressedLook(mouse); PressedLook(clicker);
+        for (int i = 0; i < holds.Count; i++) PressedLook(holds[i].Finger);
+        for (int i = 0; i < keys.Count; i++) PressedLook(keys[i].Finger);
+    }
+
+    void PressedLook(Finger f)
+    {
+        if (f.Down && f.Acted && f.Target.Element is Button b && TopAt(f.Position).Element == b) b.Pressed = true;
+    }
 
     /// <summary>
     /// Click, through the real pointer path, the visible and interactable button (UI button, toolkit
@@ -17,14 +124,73 @@ public sealed class PointerRouter
     /// there is none; else a press at its centre is queued for the next frame and the release (and
     /// so the click) for the frame after.
     /// </summary>
-    public bool Click(string operation, string? argument = null) => false;
+    public bool Click(string operation, string? argument = null)
+    {
+        entriesDirty = true;
+        EnsureEntries();
+        for (int i = entries.Count - 1; i >= 0; i--)
+        {
+            var e = entries[i];
+            if (!SendsOperation(e.Target, operation, argument) || !Reachable(e)) continue;
+            clicks.Enqueue((e.Centre, true));
+            clicks.Enqueue((e.Centre, false));
+            return true;
+        }
+        return false;
+    }
 
     /// <summary>Begin a hold on the hold button or 2D button of the named object (next frame); false when none is visible.</summary>
-    public bool Press(string objectName) => false;
+    public bool Press(string objectName)
+    {
+        entriesDirty = true;
+        if (!FindReachable(objectName, holdOnly: true, out var at)) return false;
+        var h = HoldFor(objectName);
+        if (!h.Finger.Down) h.Finger.Position = at;
+        h.Pending.Enqueue(true);
+        return true;
+    }
 
-    /// <summary>End a hold begun by <see cref="Press"/> (next frame).</summary>
-    public bool Release(string objectName) => false;
+    /// <summary>End a hold begun by <see cref="Press"/> (next frame); false when that object is not held.</summary>
+    public bool Release(string objectName)
+    {
+        for (int i = 0; i < holds.Count; i++)
+        {
+            var h = holds[i];
+            if (h.Name != objectName) continue;
+            bool pendingDown = h.Pending.Count > 0 && h.Pending.Contains(true);
+            if (!h.Finger.Down && !pendingDown) return false;
+            h.Pending.Enqueue(false);
+            return true;
+        }
+        return false;
+    }
 
     /// <summary>While a key is down, hold the named object's button (W holds "speed", and so on).</summary>
-    public void BindKey(Key key, string objectName) { }
+    public void BindKey(Key key, string objectName)
+    {
+        for (int i = 0; i < keys.Count; i++)
+            if (keys[i].Key == key && keys[i].Name == objectName) return;
+        keys.Add(new KeyHold(key, objectName, new Finger(nextFingerId++)));
+    }
+
+    /// <summary>Drop a key binding; a hold it has going ends on the next frame.</summary>
+    public void UnbindKey(Key key, string objectName)
+    {
+        for (int i = 0; i < keys.Count; i++)
+        {
+            var k = keys[i];
+            if (k.Key != key || k.Name != objectName) continue;
+            keys.RemoveAt(i);
+            if (k.Finger.Down) Feed(k.Finger, k.Finger.Position, false);
+            return;
+        }
+    }
+
+    HeldName HoldFor(string name)
+    {
+        for (int i = 0; i < holds.Count; i++) if (holds[i].Name == name) return holds[i];
+        var h = new HeldName(name, new Finger(nextFingerId++));
+        holds.Add(h);
+        return h;
+    }
 }

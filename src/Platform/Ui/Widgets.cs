@@ -67,6 +67,8 @@ public sealed class HoldButton : Widget
     public Binding? Down { get; set; }
     public Binding? Up { get; set; }
     public bool Held { get; internal set; }
+    public bool Hovered { get; internal set; }
+    internal int holders;      // fingers and keys on it: down on the first, up when the last lets go
 }
 
 public sealed class Toggle : Widget

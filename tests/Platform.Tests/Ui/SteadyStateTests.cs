@@ -1,0 +1,36 @@
+using System.Numerics;
+
+namespace FarmCart.Platform.Tests.Ui;
+
+public class SteadyStateTests
+{
+    [Fact]
+    public void Routing_a_hovering_pointer_and_held_buttons_allocates_nothing_per_frame()
+    {
+        using var ui = new UiFixture();
+        var c = ui.Canvas("canvas");
+        for (int i = 0; i < 10; i++) ui.Button(c, "b" + i, 100 + 100 * i, 100);
+        ui.Widget<Image>(c, "dim", 640, 400, 400, 200);
+        ui.Widget<HoldButton>(c, "left", 100, 600, init: h => h.Down = new Binding(ui.Receiver, "Down"));
+        ui.SpriteCamera();
+        ui.Button2D("speed", new Vector3(5, -3, 0), init: b => b.PressMessage = "Down");
+        ui.Scene.Create("crate", new Vector3(0, 0, 10)).AddComponent<BoxCollider>();
+        ui.Engine.Ui.BindKey(Key.W, "speed");
+        ui.Engine.Ui.BindKey(Key.S, "stop");            // no such button: looked for every frame
+        ui.Engine.Ui.Press("left");
+        ui.Engine.Input.SetKey(Key.W, true);
+        ui.Engine.Input.SetKey(Key.S, true);
+        ui.Engine.Input.SetPointer(new Vector2(305, 100), false);
+        ui.Frame(3);
+        Assert.Equal(new[] { "Down", "Down" }, ui.Calls.Heard);
+
+        var router = ui.Engine.Ui;
+        for (int i = 0; i < 10; i++) router.Process();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++) router.Process();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(ui.Scene.Find("b2")!.GetComponent<Button>()!.Hovered);
+    }
+}
