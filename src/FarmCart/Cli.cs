@@ -86,7 +86,7 @@ internal static class Cli
     {
         RegisterScenes = GameScenes.Register,
         Boot = GameBoot.Start,
-        OpenPrefs = null,
+        OpenPrefs = path => Preferences.Open(path ?? Preferences.DefaultPath()),
         Desktop = null,
         LogToConsole = true,
     };

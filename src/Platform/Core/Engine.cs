@@ -9,6 +9,10 @@ public sealed class EngineOptions
     public Device? Device { get; init; }
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
+    /// <summary>Echo the log to standard output from the first line on.</summary>
+    public bool LogToConsole { get; init; }
+    /// <summary>Also write the log to this file from the first line on (so the preferences' warnings land in it).</summary>
+    public string? LogPath { get; init; }
 }
 
 /// <summary>
@@ -43,7 +47,8 @@ public sealed class Engine : IDisposable
     {
         options ??= new EngineOptions();
         Time = new GameTime();
-        Log = new Log(() => Time.FrameCount);
+        Log = new Log(() => Time.FrameCount) { ToConsole = options.LogToConsole };
+        if (options.LogPath is not null) Log.OpenFile(options.LogPath);
         Lifecycle = new Lifecycle(this);
         Registry = new ComponentRegistry();
         Scenes = new SceneManager(this);

@@ -7,7 +7,7 @@ public sealed class HostHooks
     public Action<Engine>? RegisterScenes { get; init; }
     /// <summary>The game's boot hook: opens the first scene, registers the game's drivers and snapshot sections.</summary>
     public Action<Engine, HostOptions>? Boot { get; init; }
-    /// <summary>Open the preferences store (null path: the per-user default); null keeps them in memory.</summary>
+    /// <summary>Open the preferences store (null path: the per-user default); without it they stay in memory.</summary>
     public Func<string?, Preferences>? OpenPrefs { get; init; }
     /// <summary>The desktop host loop; null when this build has no window.</summary>
     public Func<Engine, HostOptions, int>? Desktop { get; init; }
@@ -49,18 +49,14 @@ public static class HostRunner
         try
         {
             var prefs = hooks.OpenPrefs?.Invoke(options.PrefsPath);
-            engine = new Engine(new EngineOptions { Prefs = prefs });
-            engine.Log.ToConsole = hooks.LogToConsole;
-            if (options.LogPath is string logPath)
+            try { engine = new Engine(new EngineOptions { Prefs = prefs, LogToConsole = hooks.LogToConsole, LogPath = options.LogPath }); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
-                try { engine.Log.OpenFile(logPath); }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-                {
-                    stderr.WriteLine($"cannot write the log file {logPath}: {e.Message}");
-                    return Usage;
-                }
+                stderr.WriteLine($"cannot write the log file {options.LogPath}: {e.Message}");
+                return Usage;
             }
             if (prefs is null) engine.Log.Debug("Preferences kept in memory for this run (no preferences file)");
+            else engine.Log.Debug($"Preferences: {prefs.FilePath}");
 
             hooks.RegisterScenes?.Invoke(engine);
             if (options.Network is string network)

@@ -1,0 +1,142 @@
+using FarmCart.Platform.Hosting;
+
+namespace FarmCart.Platform.Tests.Hosting;
+
+public class HostRunnerTests : IDisposable
+{
+    readonly DirectoryInfo dir = Directory.CreateTempSubdirectory("farmcart-host-");
+    readonly StringWriter stdout = new(), stderr = new();
+
+    public void Dispose() => dir.Delete(true);
+
+    string PathOf(string name) => Path.Combine(dir.FullName, name);
+
+    sealed class Thrower : Component
+    {
+        protected internal override void Step() => throw new InvalidOperationException("bad step");
+    }
+
+    sealed class Quitter : Component
+    {
+        int frames;
+        protected internal override void Step() { if (++frames == 5) Device.Quit(); }
+    }
+
+    sealed class Autoplay : IAutoplayDriver
+    {
+        public int Frames;
+        public void BeforeStep(Engine engine, FrameDrivers run) { if (++Frames > 4) run.Stop(0, "autoplay: all levels played"); }
+    }
+
+    static HostHooks Scenes(Action<Scene> build, Action<Engine, HostOptions>? boot = null) => new()
+    {
+        RegisterScenes = e => e.Scenes.Register("MainMenu", build),
+        Boot = boot ?? ((e, _) => e.Scenes.LoadNow(0)),
+    };
+
+    int Run(HostOptions o, HostHooks? hooks = null) => HostRunner.Run(o, hooks ?? new HostHooks(), stdout, stderr);
+
+    [Fact]
+    public void A_headless_run_with_an_empty_build_order_steps_its_frames_and_exits_0()
+    {
+        long frames = -1;
+        var hooks = new HostHooks { Boot = (e, _) => e.FrameEnded += () => frames = e.Time.FrameCount };
+        Assert.Equal(0, Run(new HostOptions { Headless = true, Frames = 60 }, hooks));
+        Assert.Equal(60, frames);
+        Assert.Equal("", stderr.ToString());
+    }
+
+    [Theory]
+    [InlineData(-1, null, null, null, true, "--frames must be 0 or more")]
+    [InlineData(null, "maybe", null, null, true, "--network must be online or offline")]
+    [InlineData(null, null, "shot.png", null, true, "--screenshot needs the window")]
+    [InlineData(null, null, null, "out.wav", false, "--wav captures the headless mixer")]
+    [InlineData(null, null, null, null, false, "this build has no window; run with --headless")]
+    public void Options_that_cannot_work_together_exit_2_with_one_line(int? frames, string? network, string? shot, string? wav, bool headless, string message)
+    {
+        int code = Run(new HostOptions { Headless = headless, Frames = frames, Network = network, ScreenshotPath = shot, WavPath = wav });
+        Assert.Equal(HostRunner.Usage, code);
+        Assert.Equal(message, stderr.ToString().Trim().Split('\n').Single()[..message.Length]);
+    }
+
+    [Fact]
+    public void A_missing_or_bad_script_exits_2_before_the_game_boots()
+    {
+        bool booted = false;
+        var hooks = new HostHooks { Boot = (_, _) => booted = true };
+        Assert.Equal(2, Run(new HostOptions { Headless = true, ScriptPath = PathOf("none.txt") }, hooks));
+        Assert.Contains("script not found", stderr.ToString());
+
+        File.WriteAllText(PathOf("bad.txt"), "wait 1\nwiat 2\n");
+        Assert.Equal(2, Run(new HostOptions { Headless = true, ScriptPath = PathOf("bad.txt") }, hooks));
+        Assert.Contains("bad.txt:2: unknown command 'wiat'", stderr.ToString());
+        Assert.False(booted);
+    }
+
+    [Fact]
+    public void A_script_runs_in_the_host_loop_and_its_failure_is_the_exit_code_and_the_last_line()
+    {
+        File.WriteAllText(PathOf("s.txt"), "waitlog \"Scene loaded\" 10\nexpect \"the cart moved\"\n");
+        int code = Run(new HostOptions { Headless = true, ScriptPath = PathOf("s.txt") }, Scenes(_ => { }));
+        Assert.Equal(1, code);
+        Assert.Equal("s.txt:2: expect \"the cart moved\": no log line so far contains \"the cart moved\"", stderr.ToString().Trim());
+    }
+
+    [Fact]
+    public void Autoplay_needs_a_driver_from_the_game_and_runs_the_one_registered()
+    {
+        Assert.Equal(2, Run(new HostOptions { Headless = true, Autoplay = true }, Scenes(_ => { })));
+        Assert.Equal("no autoplay driver in this build", stderr.ToString().Trim());
+
+        var driver = new Autoplay();
+        var hooks = Scenes(_ => { }, (e, _) => e.Drivers.Autoplay = driver);
+        Assert.Equal(0, Run(new HostOptions { Headless = true, Autoplay = true, Frames = 100 }, hooks));
+        Assert.Equal(5, driver.Frames);
+        Assert.Equal("autoplay: all levels played", stdout.ToString().Trim());
+    }
+
+    [Fact]
+    public void Errors_in_game_callbacks_turn_a_clean_end_into_1_and_the_log_file_has_them()
+    {
+        int code = Run(new HostOptions { Headless = true, Frames = 3, LogPath = PathOf("logs/run.log") }, Scenes(s => s.Create("Cart").AddComponent<Thrower>()));
+        Assert.Equal(1, code);
+        Assert.Equal("3 errors in game callbacks, see the log", stderr.ToString().Trim());
+        var log = File.ReadAllText(PathOf("logs/run.log"));
+        Assert.Equal(3, log.Split('\n').Count(l => l.Contains("ERROR Exception during frame step in Thrower on 'Cart'") && l.Contains("bad step")));
+    }
+
+    [Fact]
+    public void An_unhandled_exception_exits_3_with_its_stack_in_the_log()
+    {
+        int code = Run(new HostOptions { Headless = true, LogPath = PathOf("run.log") }, new HostHooks { Boot = (_, _) => throw new FormatException("level table broken") });
+        Assert.Equal(HostRunner.Crashed, code);
+        Assert.EndsWith("the game stopped on an unhandled FormatException: level table broken", stderr.ToString().Trim());
+        var log = File.ReadAllText(PathOf("run.log"));
+        Assert.Contains("Unhandled exception: System.FormatException: level table broken", log);
+        Assert.Contains("at FarmCart.Platform.Tests.Hosting.HostRunnerTests", log);
+    }
+
+    [Fact]
+    public void The_game_quitting_ends_the_run_normally_and_the_state_is_written_at_exit()
+    {
+        bool onlineAtBoot = true;
+        var hooks = Scenes(s => s.Create("Menu").AddComponent<Quitter>(), (e, _) => { onlineAtBoot = e.Device.IsOnline; e.Scenes.LoadNow(0); });
+        int code = Run(new HostOptions { Headless = true, Frames = 600, Network = "offline", StatePath = PathOf("state.json") }, hooks);
+        Assert.Equal(0, code);
+        Assert.False(onlineAtBoot);
+        Assert.Contains("\"Menu\"", File.ReadAllText(PathOf("state.json")));
+    }
+
+    [Fact]
+    public void Without_headless_the_desktop_host_gets_the_engine_and_its_exit_code_stands()
+    {
+        HostOptions? seen = null;
+        var hooks = new HostHooks
+        {
+            Desktop = (e, o) => { seen = o; var loop = new HostLoop(e, o); while (loop.NextFrame()) e.Step(1 / 60f); return loop.Finish() + 7; },
+        };
+        var options = new HostOptions { Frames = 2, ScreenshotPath = PathOf("last.png") };
+        Assert.Equal(7, Run(options, hooks));
+        Assert.Same(options, seen);
+    }
+}

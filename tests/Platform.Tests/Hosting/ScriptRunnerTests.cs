@@ -1,0 +1,122 @@
+using FarmCart.Platform.Hosting;
+
+namespace FarmCart.Platform.Tests.Hosting;
+
+public class ScriptRunnerTests
+{
+    /// <summary>Logs "tick N" every tenth frame and records whether W was down in each frame.</summary>
+    sealed class Ticker : Component
+    {
+        public readonly List<bool> WDown = new();
+        int frames;
+        protected internal override void Step()
+        {
+            frames++;
+            WDown.Add(Input.IsDown(Key.W));
+            if (frames % 10 == 0) Log.Debug($"tick {frames}");
+        }
+    }
+
+    sealed class Run
+    {
+        public required Engine Engine;
+        public required Ticker Ticker;
+        public int Exit;
+        public long Frames => Engine.Time.FrameCount;
+        public string? Message => Engine.Drivers.Message;
+    }
+
+    static Run Play(string script, int? frameLimit = null)
+    {
+        var engine = new Engine();
+        Ticker ticker = null!;
+        engine.Scenes.Register("S", s => ticker = s.Create("Ticker").AddComponent<Ticker>());
+        engine.Scenes.LoadNow(0);
+        engine.Drivers.Add(new ScriptRunner(ScriptParser.Parse(script, "t.txt")));
+        int exit = HeadlessHost.Run(engine, new HostOptions { Headless = true, Frames = frameLimit });
+        return new Run { Engine = engine, Ticker = ticker, Exit = exit };
+    }
+
+    [Theory]
+    [InlineData("wait 3", 3)]
+    [InlineData("wait 0", 0)]
+    [InlineData("wait 2\nwait 5", 7)]
+    [InlineData("key W tap", 1)]
+    [InlineData("waitlog \"tick 10\"", 10)]
+    [InlineData("waitlog tick\nwaitlog tick", 20)]
+    [InlineData("wait 25\nwaitlog tick", 25)]
+    [InlineData("wait 25\nwaitlog tick\nwaitlog tick", 25)]
+    [InlineData("wait 25\nwaitlog tick\nwaitlog tick\nwaitlog tick", 30)]
+    public void Commands_let_exactly_the_frames_they_need_run_and_the_end_of_the_script_ends_the_run(string script, int frames)
+    {
+        var r = Play(script);
+        Assert.Equal(0, r.Exit);
+        Assert.Equal(frames, r.Frames);
+    }
+
+    [Fact]
+    public void A_key_tap_is_down_for_one_frame_and_down_up_last_until_changed()
+    {
+        var r = Play("key W tap\nwait 2\nkey W down\nwait 2\nkey W up\nwait 1");
+        Assert.Equal(new[] { true, false, false, true, true, false }, r.Ticker.WDown);
+    }
+
+    [Fact]
+    public void Network_and_ad_choices_reach_the_device_and_the_ad_queue()
+    {
+        var r = Play("network offline\nad watch\nad fail");
+        Assert.False(r.Engine.Device.IsOnline);
+        Assert.True(r.Engine.AdChoices.TryTake(out var first));
+        Assert.True(r.Engine.AdChoices.TryTake(out var second));
+        Assert.Equal((AdPlayerChoice.Watch, AdPlayerChoice.Fail), (first, second));
+        Assert.Equal(NetworkReachability.ReachableViaLocalAreaNetwork, Play("network offline\nnetwork online").Engine.Device.Reachability);
+    }
+
+    [Theory]
+    [InlineData("wait 1\nwaitlog never 5", "t.txt:2: waitlog never 5: no log line containing \"never\" within 5 frames", 6)]
+    [InlineData("waitlog \"tick 10\"\nexpect \"tick 20\"", "t.txt:2: expect \"tick 20\": no log line so far contains \"tick 20\"", 10)]
+    [InlineData("click okbtn", "t.txt:1: click okbtn: no visible, interactable button bound to okbtn", 0)]
+    [InlineData("click levelSetting 4", "t.txt:1: click levelSetting 4: no visible, interactable button bound to levelSetting with argument 4", 0)]
+    [InlineData("wait 2\nhold speed 30", "t.txt:2: hold speed 30: no visible hold button on an object named 'speed'", 2)]
+    [InlineData("release \"left arrow\"", "t.txt:1: release \"left arrow\": no visible hold button on an object named 'left arrow'", 0)]
+    public void A_failing_command_ends_the_run_with_1_naming_the_line_and_why(string script, string message, int frames)
+    {
+        var r = Play(script);
+        Assert.Equal(ScriptRunner.FailedExitCode, r.Exit);
+        Assert.Equal(message, r.Message);
+        Assert.Equal(frames, r.Frames);
+        Assert.Contains(r.Engine.Log.Lines, l => l == "Script failed: " + message);
+    }
+
+    [Theory]
+    [InlineData("wait 10\nexpect tick", 5, 1)]
+    [InlineData("waitlog tick 100", 5, 1)]
+    [InlineData("expect Scene\nwait 100", 5, 0)]
+    [InlineData("wait 100\nwait 100", 5, 0)]
+    public void Reaching_the_frame_limit_fails_only_a_script_with_more_than_waits_left(string script, int limit, int exit)
+    {
+        var r = Play(script, limit);
+        Assert.Equal(exit, r.Exit);
+        Assert.Equal(limit, r.Frames);
+        if (exit != 0) Assert.Contains("before this command finished", r.Message);
+    }
+
+    [Fact]
+    public void Snapshot_writes_the_state_at_that_moment_and_an_unwritable_path_fails_the_step()
+    {
+        var dir = Directory.CreateTempSubdirectory("farmcart-script-");
+        try
+        {
+            var path = Path.Combine(dir.FullName, "sub", "at10.json");
+            var r = Play($"wait 10\nsnapshot \"{path}\"\nwait 5");
+            Assert.Equal(0, r.Exit);
+            Assert.Contains("\"Ticker\"", File.ReadAllText(path));
+
+            File.WriteAllText(Path.Combine(dir.FullName, "file"), "");
+            var bad = Play($"snapshot \"{Path.Combine(dir.FullName, "file", "x.json")}\"");
+            Assert.Equal(1, bad.Exit);
+            Assert.StartsWith("t.txt:1: snapshot", bad.Message);
+        }
+        finally { dir.Delete(true); }
+    }
+}
