@@ -74,6 +74,8 @@ public sealed partial class PointerRouter
         {
             var k = keys[i];
             bool down = input.IsDown(k.Key);
+            // its button went with the old scene: let go, so the new scene's button is taken next
+            if (k.Finger.Down && k.Finger.Target.Element is { IsDestroyed: true }) Feed(k.Finger, k.Finger.Position, false);
             if (down && !k.Finger.Down)
             {
                 if (FindReachable(k.Name, holdOnly: true, out var at)) Feed(k.Finger, at, true);
