@@ -7,6 +7,8 @@ namespace FarmCart.Bench;
 /// <summary>
 /// 100 tweens running at once (moves, turns and scales of both libraries, looping so they never
 /// end): time and bytes allocated per frame, for the tween step alone and for a whole engine frame.
+/// Beside them, the clip and particle step of 100 walking animals under controllers and 10
+/// looping effects, since they share the frame.
 /// </summary>
 public sealed class TweenBench : IBench
 {
@@ -40,11 +42,34 @@ public sealed class TweenBench : IBench
         for (int i = 0; i < Warmup; i++) engine.Step(dt);
         Console.WriteLine($"running tweens: {engine.Tweens.RunningCount}");
 
+        var herd = new Engine();
+        herd.Scenes.Register("herd", scene =>
+        {
+            for (int i = 0; i < Tweens; i++)
+            {
+                var cow = scene.Create($"COW{i}", new Vector3(i, 0, 0));
+                cow.AddComponent<Animation>(a =>
+                {
+                    a.AddClip(new AnimationClip("walk", 1f, static (o, t) => o.Transform.LocalEulerAngles = new Vector3(0, 0, 10 * MathF.Sin(t * MathF.Tau))));
+                    a.DefaultClip = "walk";
+                });
+                cow.AddComponent<Animator>(c => { c.States.Add(("Runing", "walk")); c.IdleClip = "walk"; });
+            }
+            for (int i = 0; i < 10; i++)
+                scene.Create($"partical{i}").AddComponent<ParticleEffect>(e => { e.Loop = true; e.Rate = 30; e.PlayOnWake = true; });
+        });
+        herd.Scenes.LoadNow(0);
+        for (int i = 0; i < Warmup; i++) herd.Step(dt);
+        int alive = 0;
+        foreach (var c in herd.Registry.Of<ParticleEffect>()) alive += ((ParticleEffect)c).Particles.Count;
+        Console.WriteLine($"animations: {herd.Registry.Of<Animation>().Count}, particles alive: {alive}");
+
         // a first round lets the runtime finish compiling the hot paths
         for (int round = 0; round < 2; round++)
         {
             Measure("tween step", () => engine.Tweens.Step(dt), print: round == 1);
-            Measure("engine frame", () => engine.Step(dt), print: round == 1);
+            Measure("engine frame with the tweens", () => engine.Step(dt), print: round == 1);
+            Measure("clip and particle step", () => herd.Animations.Step(dt), print: round == 1);
         }
     }
 

@@ -18,7 +18,7 @@ public class HashTweenTests
     [InlineData(LoopKind.PingPong, 2.25f, 2.5f)]
     public void Loop_kinds_place_the_object_along_the_path(LoopKind loop, float seconds, float x)
     {
-        var s = new TweenScene();
+        var s = new MotionScene();
         var box = s.Create("box");
         MoveTo(box, Hash("x", 10, "time", 1, "easetype", "linear", "looptype", loop));
         s.Run(seconds);
@@ -28,7 +28,7 @@ public class HashTweenTests
     [Fact]
     public void Completion_message_arrives_once_by_name_at_the_named_target_with_its_argument()
     {
-        var s = new TweenScene();
+        var s = new MotionScene();
         var panel = s.Create("panel");
         var onPanel = panel.AddComponent<Receiver>();
         var controller = s.Create("GamePlay").AddComponent<Receiver>();
@@ -45,7 +45,7 @@ public class HashTweenTests
     [Fact]
     public void Completion_goes_to_the_moved_object_by_default_and_never_for_endless_loops()
     {
-        var s = new TweenScene();
+        var s = new MotionScene();
         var once = s.Create("once").AddComponent<Receiver>();
         var looping = s.Create("looping").AddComponent<Receiver>();
         MoveTo(once.Owner, Hash("x", 1, "time", 0.5f, "oncomplete", "Arrived"));
@@ -59,7 +59,7 @@ public class HashTweenTests
     [Fact]
     public void A_completion_without_a_receiver_is_harmless()
     {
-        var s = new TweenScene();
+        var s = new MotionScene();
         var box = s.Create("box");
         var nobody = s.Create("nobody");
         var t = MoveTo(box, Hash("y", 2, "time", 0.25f, "oncomplete", "NoSuchOperation", "oncompletetarget", nobody));
@@ -72,7 +72,7 @@ public class HashTweenTests
     [Fact]
     public void Delay_holds_the_start_and_the_start_value_is_read_when_the_delay_ends()
     {
-        var s = new TweenScene();
+        var s = new MotionScene();
         var box = s.Create("box");
         MoveTo(box, Hash("x", 10, "time", 1, "delay", 0.5, "easetype", Ease.Linear));
         s.Run(0.25f);
@@ -91,7 +91,7 @@ public class HashTweenTests
     [InlineData("scale", 0.98f, 0.1f, 0.2f)] // 1 -> 0.98 at 0.1 per second
     public void Speed_sets_the_duration_from_the_distance(string kind, float target, float speed, float duration)
     {
-        var s = new TweenScene();
+        var s = new MotionScene();
         var box = s.Create("box");
         var options = Hash("x", target, "speed", speed, "time", 99, "easetype", "linear");
         var t = kind switch { "move" => MoveTo(box, options), "rotate" => RotateTo(box, options), _ => ScaleTo(box, options) };
@@ -107,7 +107,7 @@ public class HashTweenTests
     [InlineData(5.0)]
     public void One_axis_moves_only_that_axis_whatever_the_number_type(object x)
     {
-        var s = new TweenScene();
+        var s = new MotionScene();
         var box = s.Create("box", new Vector3(1, 2, 3));
         MoveTo(box, Hash("x", x, "time", 1));
         s.Run(0.5f);
@@ -122,7 +122,7 @@ public class HashTweenTests
     [InlineData(true, 13f, 3f)]   // local x 3: 3 right of its parent
     public void Local_and_world_moves_under_a_moved_parent(bool local, float worldX, float localX)
     {
-        var s = new TweenScene();
+        var s = new MotionScene();
         var parent = s.Create("parent", new Vector3(10, 1, 0));
         var child = s.Create("child", Vector3.Zero, parent);
         MoveTo(child, Hash("x", 3, "time", 0.5, "islocal", local));
@@ -135,7 +135,7 @@ public class HashTweenTests
     [Fact]
     public void Time_scale_zero_freezes_moves_and_delays()
     {
-        var s = new TweenScene();
+        var s = new MotionScene();
         var moving = s.Create("moving");
         var waiting = s.Create("waiting");
         MoveTo(moving, Hash("x", 10, "time", 1, "easetype", "linear"));
@@ -154,7 +154,7 @@ public class HashTweenTests
     [Fact]
     public void A_tween_waits_while_its_object_is_inactive_in_the_scene()
     {
-        var s = new TweenScene();
+        var s = new MotionScene();
         var root = s.Create("root");
         var box = s.Create("box", Vector3.Zero, root);
         MoveTo(box, Hash("x", 10, "time", 1, "easetype", "linear"));
@@ -169,7 +169,7 @@ public class HashTweenTests
     [Fact]
     public void A_destroyed_object_stops_its_tweens_and_sends_nothing()
     {
-        var s = new TweenScene();
+        var s = new MotionScene();
         var box = s.Create("box");
         var controller = s.Create("GamePlay").AddComponent<Receiver>();
         MoveTo(box, Hash("x", 10, "time", 1, "oncomplete", "Arrived", "oncompletetarget", controller.Owner));
@@ -186,7 +186,7 @@ public class HashTweenTests
     public void A_far_delayed_move_waits_beside_the_move_in_until_a_later_move_takes_over()
     {
         // the mission panel: slide in, an "out" that lies far in the future, then OK's own "out"
-        var s = new TweenScene();
+        var s = new MotionScene();
         var panel = s.Create("CurrentMission", new Vector3(-15, 0, 38.97f));
         var controller = s.Create("GamePlay").AddComponent<Receiver>();
         MoveTo(panel, Hash("position", new Vector3(0, 0, 38.97f), "time", 0.1, "islocal", true));
@@ -206,7 +206,7 @@ public class HashTweenTests
     [Fact]
     public void The_later_started_tween_wins_on_a_shared_axis_and_other_axes_run_side_by_side()
     {
-        var s = new TweenScene();
+        var s = new MotionScene();
         var box = s.Create("box");
         MoveTo(box, Hash("x", 10, "time", 1, "easetype", "linear"));
         MoveTo(box, Hash("x", -10, "time", 1, "easetype", "linear"));
@@ -218,7 +218,7 @@ public class HashTweenTests
     [Fact]
     public void Rotations_go_by_angles_so_a_whole_turn_turns_fully()
     {
-        var s = new TweenScene();
+        var s = new MotionScene();
         var wheel = s.Create("wheel");
         RotateBy(wheel, Hash("z", -360, "time", 1, "easetype", "linear"));
         s.Run(0.5f);
@@ -233,7 +233,7 @@ public class HashTweenTests
     public void A_rocking_button_swings_between_its_two_angles()
     {
         // turned +5 about its own z, then rotated to world z -5 at 45 degrees a second, ping-pong
-        var s = new TweenScene();
+        var s = new MotionScene();
         var button = s.Create("button");
         button.Transform.Rotate(new Vector3(0, 0, 5));
         RotateTo(button, Hash("z", -5, "speed", 45, "easetype", "linear", "looptype", "pingPong"));
@@ -251,7 +251,7 @@ public class HashTweenTests
     [Fact]
     public void The_by_kinds_add_moves_and_turns_and_multiply_scales()
     {
-        var s = new TweenScene();
+        var s = new MotionScene();
         var box = s.Create("box", new Vector3(1, 1, 1));
         box.Transform.LocalScale = new Vector3(2, 2, 2);
         MoveBy(box, Hash("amount", new Vector3(1, 0, -1), "time", 0.5));
@@ -266,7 +266,7 @@ public class HashTweenTests
     [Fact]
     public void A_zero_time_move_lands_on_the_first_frame()
     {
-        var s = new TweenScene();
+        var s = new MotionScene();
         var panel = s.Create("panel");
         MoveTo(panel, Hash("position", new Vector3(0, 0, 99.7f), "time", 0, "islocal", true));
         s.Engine.Step(1 / 60f);
@@ -276,7 +276,7 @@ public class HashTweenTests
     [Fact]
     public void Stop_ends_every_tween_of_the_object_without_a_message()
     {
-        var s = new TweenScene();
+        var s = new MotionScene();
         var box = s.Create("box").AddComponent<Receiver>();
         MoveTo(box.Owner, Hash("x", 10, "time", 1, "oncomplete", "Arrived"));
         ScaleTo(box.Owner, Hash("x", 3, "time", 1, "oncomplete", "Arrived"));
@@ -298,14 +298,14 @@ public class HashTweenTests
     [InlineData("easeOutElastic", Ease.EaseOutElastic)]
     public void Ease_names_are_read_case_insensitively(string name, Ease ease)
     {
-        var s = new TweenScene();
+        var s = new MotionScene();
         Assert.Equal(ease, MoveTo(s.Create("box"), Hash("x", 1, "easetype", name)).Ease);
     }
 
     [Fact]
     public void Missing_options_take_their_defaults()
     {
-        var s = new TweenScene();
+        var s = new MotionScene();
         var t = MoveTo(s.Create("box"), Hash("x", 1));
         Assert.Equal((1f, 0f, Ease.EaseOutQuad, LoopKind.None, false), (t.Duration, t.Delay, t.Ease, t.Loop, t.Local));
     }
@@ -319,7 +319,7 @@ public class HashTweenTests
     [InlineData("colour", 1)]
     public void A_wrong_option_fails_at_once_and_names_its_key(string key, object value)
     {
-        var s = new TweenScene();
+        var s = new MotionScene();
         var box = s.Create("box");
         var e = Assert.Throws<ArgumentException>(() => MoveTo(box, Hash("x", 1, key, value)));
         Assert.Contains(key, e.Message);
@@ -329,7 +329,7 @@ public class HashTweenTests
     [Fact]
     public void A_move_without_a_target_fails()
     {
-        var s = new TweenScene();
+        var s = new MotionScene();
         Assert.Throws<ArgumentException>(() => MoveTo(s.Create("box"), Hash("time", 1)));
         Assert.Throws<ArgumentException>(() => Hash("x", 1, "time"));
     }

@@ -4,7 +4,7 @@ namespace FarmCart.Platform.Tests.Tweens;
 
 public class ShortTweenTests
 {
-    static Image Overlay(TweenScene s)
+    static Image Overlay(MotionScene s)
     {
         var o = s.Create("blackTexture");
         o.AddComponent<UiRect>();
@@ -14,7 +14,7 @@ public class ShortTweenTests
     [Fact]
     public void A_colour_fade_reaches_its_colour_and_calls_back_once()
     {
-        var s = new TweenScene();
+        var s = new MotionScene();
         var image = Overlay(s);
         var popup = s.Create("rateUsPopUp");
         popup.SetActive(false);
@@ -43,7 +43,7 @@ public class ShortTweenTests
     [InlineData(5, LoopKind.None, 0.5f, 10f, true)]      // no loop kind: one play
     public void Loops_count_legs_and_the_callback_comes_after_the_last(int loops, LoopKind kind, float seconds, float x, bool done)
     {
-        var s = new TweenScene();
+        var s = new MotionScene();
         var box = s.Create("box");
         int calls = 0;
         ShortTween.Move(box, new Vector3(10, 0, 0), 0.5f).SetEase(Ease.Linear).SetLoops(loops, kind).OnComplete(() => calls++);
@@ -55,7 +55,7 @@ public class ShortTweenTests
     [Fact]
     public void Setters_after_the_start_call_still_apply_on_that_frame()
     {
-        var s = new TweenScene();
+        var s = new MotionScene();
         var box = s.Create("box");
         ShortTween.Move(box, new Vector3(4, 0, 0), 1f).SetDelay(0.5f).SetEase(Ease.EaseInQuad);
         s.Run(0.5f);
@@ -67,7 +67,7 @@ public class ShortTweenTests
     [Fact]
     public void Anchored_moves_drive_the_rectangle_and_default_to_out_quad()
     {
-        var s = new TweenScene();
+        var s = new MotionScene();
         var rect = s.Create("Logo").AddComponent<UiRect>(r => r.AnchoredPosition = new Vector2(-400, 100));
         var t = ShortTween.MoveAnchored(rect, Vector2.Zero, 1f);
         Assert.Equal(Ease.EaseOutQuad, t.Ease);
@@ -80,7 +80,7 @@ public class ShortTweenTests
     [Fact]
     public void Scale_rotate_and_local_moves_reach_their_targets()
     {
-        var s = new TweenScene();
+        var s = new MotionScene();
         var parent = s.Create("parent", new Vector3(0, 5, 0));
         var box = s.Create("box", Vector3.Zero, parent);
         ShortTween.Move(box, new Vector3(1, 0, 0), 0.5f, local: true);
@@ -95,7 +95,7 @@ public class ShortTweenTests
     [Fact]
     public void Kill_stops_at_once_without_the_callback()
     {
-        var s = new TweenScene();
+        var s = new MotionScene();
         var box = s.Create("box");
         int calls = 0;
         var one = ShortTween.Move(box, new Vector3(10, 0, 0), 1f).OnComplete(() => calls++);
@@ -117,7 +117,7 @@ public class ShortTweenTests
     [Fact]
     public void A_throwing_callback_is_logged_and_the_frame_goes_on()
     {
-        var s = new TweenScene();
+        var s = new MotionScene();
         var a = s.Create("a");
         var b = s.Create("b");
         ShortTween.Move(a, Vector3.One, 0.25f).OnComplete(() => throw new InvalidOperationException("boom"));

@@ -2,12 +2,12 @@ using System.Numerics;
 
 namespace FarmCart.Platform.Tests.Tweens;
 
-/// <summary>An engine with one empty scene, stepped by hand in whole quarter seconds unless told otherwise.</summary>
-internal sealed class TweenScene
+/// <summary>An engine with one empty scene for tweens, clips and particles, stepped by hand in quarter seconds unless told otherwise.</summary>
+internal sealed class MotionScene
 {
     public Engine Engine { get; } = new();
 
-    public TweenScene()
+    public MotionScene()
     {
         Engine.Scenes.Register("tweens", _ => { });
         Engine.Scenes.LoadNow(0);
