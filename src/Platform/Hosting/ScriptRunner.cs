@@ -103,8 +103,8 @@ public sealed class ScriptRunner : IFrameDriver
             case ScriptOp.Release:
                 if (first)
                 {
-                    bool ok = c.Op == ScriptOp.Press ? engine.Ui.Press(c.Text) : engine.Ui.Release(c.Text);
-                    if (!ok) { failure = $"no visible hold button on an object named '{c.Text}'"; return false; }
+                    if (c.Op == ScriptOp.Press && !engine.Ui.Press(c.Text)) { failure = $"no visible hold button on an object named '{c.Text}'"; return false; }
+                    if (c.Op == ScriptOp.Release && !engine.Ui.Release(c.Text)) { failure = $"'{c.Text}' is not being held"; return false; }
                     framesLeft = 1;
                 }
                 return CountDown();

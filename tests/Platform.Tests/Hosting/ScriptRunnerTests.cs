@@ -1,4 +1,5 @@
 using FarmCart.Platform.Hosting;
+using FarmCart.Platform.Tests.Ui;
 
 namespace FarmCart.Platform.Tests.Hosting;
 
@@ -72,13 +73,31 @@ public class ScriptRunnerTests
         Assert.Equal(NetworkReachability.ReachableViaLocalAreaNetwork, Play("network offline\nnetwork online").Engine.Device.Reachability);
     }
 
+    [Fact]
+    public void Clicks_and_holds_go_through_the_real_pointer_path_and_take_their_frames()
+    {
+        using var ui = new UiFixture();
+        var canvas = ui.Canvas("canvas");
+        ui.Button(canvas, "OkBtn", 900, 600, "Clicked");
+        ui.Widget<HoldButton>(canvas, "speed", 200, 600, init: h =>
+        {
+            h.Down = new Binding(ui.Receiver, "Down");
+            h.Up = new Binding(ui.Receiver, "Up");
+        });
+        ui.Engine.Drivers.Add(new ScriptRunner(ScriptParser.Parse("click Clicked\nhold speed 3")));
+        int exit = HeadlessHost.Run(ui.Engine, new HostOptions { Headless = true, Frames = 100 });
+        Assert.Equal(0, exit);
+        Assert.Equal(new[] { "Clicked OkBtn", "Down", "Up" }, ui.Calls.Heard);
+        Assert.Equal(2 + 3 + 1, ui.Engine.Time.FrameCount);
+    }
+
     [Theory]
     [InlineData("wait 1\nwaitlog never 5", "t.txt:2: waitlog never 5: no log line containing \"never\" within 5 frames", 6)]
     [InlineData("waitlog \"tick 10\"\nexpect \"tick 20\"", "t.txt:2: expect \"tick 20\": no log line so far contains \"tick 20\"", 10)]
     [InlineData("click okbtn", "t.txt:1: click okbtn: no visible, interactable button bound to okbtn", 0)]
     [InlineData("click levelSetting 4", "t.txt:1: click levelSetting 4: no visible, interactable button bound to levelSetting with argument 4", 0)]
     [InlineData("wait 2\nhold speed 30", "t.txt:2: hold speed 30: no visible hold button on an object named 'speed'", 2)]
-    [InlineData("release \"left arrow\"", "t.txt:1: release \"left arrow\": no visible hold button on an object named 'left arrow'", 0)]
+    [InlineData("release \"left arrow\"", "t.txt:1: release \"left arrow\": 'left arrow' is not being held", 0)]
     public void A_failing_command_ends_the_run_with_1_naming_the_line_and_why(string script, string message, int frames)
     {
         var r = Play(script);
