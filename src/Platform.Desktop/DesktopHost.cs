@@ -1,0 +1,156 @@
+using System.Diagnostics;
+using System.Numerics;
+using FarmCart.Platform.Desktop.Audio;
+using FarmCart.Platform.Desktop.Input;
+using FarmCart.Platform.Desktop.Rendering;
+using FarmCart.Platform.Hosting;
+using Raylib_cs;
+
+namespace FarmCart.Platform.Desktop;
+
+/// <summary>
+/// The game in a native window: 1280x720, resizable, 60 frames per second. Each frame the
+/// devices are read into the engine's input, the engine steps, the sound device is fed and the
+/// scene is drawn. F11 toggles fullscreen, F12 saves a screenshot to the pictures folder, and
+/// closing the window ends the run cleanly (preferences are written as they change).
+/// </summary>
+public static class DesktopHost
+{
+    public const int NoDisplay = 2;
+    const float LongestStep = 0.1f;
+
+    public static int Run(Engine engine, HostOptions options) => Run(engine, options, new DesktopSettings());
+
+    internal static int Run(Engine engine, HostOptions options, DesktopSettings settings)
+    {
+        if (MissingDisplay(settings.Environment) is string why)
+        {
+            settings.Error.WriteLine(why);
+            return NoDisplay;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // no multisampling: the software GL of a virtual screen refuses it
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            settings.Error.WriteLine($"FarmCart: no display could open a window (DISPLAY={settings.Environment("DISPLAY") ?? "unset"}); run with --headless to play without one");
+            return NoDisplay;
+        }
+
+        var shake = new ScreenShake();
+        void OnVibrated()
+        {
+            shake.Start();
+            bool pad = Raylib.IsGamepadAvailable(0);
+            if (pad) Raylib.SetGamepadVibration(0, 0.8f, 0.8f, ScreenShake.Duration);
+            engine.Log.Debug(pad ? "Vibrate: screen shake and gamepad rumble" : "Vibrate: screen shake");
+        }
+
+        engine.Device.Vibrated += OnVibrated;
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+            Raylib.SetWindowMinSize(320, 180);
+            Raylib.SetTargetFPS(settings.TargetFps);
+            using var renderer = new Renderer(engine.Log);
+            // the window first, then the sound device
+            using var sound = new SoundOut(engine, settings.Sound);
+            return Loop(engine, options, settings, renderer, sound, shake);
+        }
+        finally
+        {
+            engine.Device.Vibrated -= OnVibrated;
+            Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>One line for a machine without a display, or null when there is one (or the OS has no such notion).</summary>
+    internal static string? MissingDisplay(Func<string, string?> env)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+        if (!string.IsNullOrEmpty(env("DISPLAY")) || !string.IsNullOrEmpty(env("WAYLAND_DISPLAY"))) return null;
+        return "FarmCart: there is no display (DISPLAY and WAYLAND_DISPLAY are unset); run with --headless to play without a window";
+    }
+
+    static int Loop(Engine engine, HostOptions options, DesktopSettings settings, Renderer renderer, SoundOut sound, ScreenShake shake)
+    {
+        var loop = new HostLoop(engine, options);
+        var devices = new DeviceInput();
+        var feed = new InputFeed();
+        string? shotError = null;
+        bool shotTaken = options.ScreenshotPath is null;
+        long frame = 0;
+        var observe = settings.FrameObserver;
+        engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+        while (!Raylib.WindowShouldClose())
+        {
+            long t0 = observe is null ? 0 : Stopwatch.GetTimestamp();
+            long b0 = observe is null ? 0 : GC.GetAllocatedBytesForCurrentThread();
+
+            RaylibDevices.Read(devices);
+            settings.DeviceOverride?.Invoke(frame, devices);
+            feed.Apply(devices, engine.Input);
+            if (feed.Pressed(devices, Key.F11)) Raylib.ToggleBorderlessWindowed();
+            bool playerShot = feed.Pressed(devices, Key.F12);
+            feed.EndFrame(devices);
+            int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+            if (w != engine.Screen.Width || h != engine.Screen.Height) engine.Screen.Resize(w, h);
+
+            if (!loop.NextFrame()) break;
+            float dt = frame == 0 ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, LongestStep);
+
+            long t1 = observe is null ? 0 : Stopwatch.GetTimestamp();
+            long b1 = observe is null ? 0 : GC.GetAllocatedBytesForCurrentThread();
+            engine.Step(dt);
+            long t2 = observe is null ? 0 : Stopwatch.GetTimestamp();
+            long b2 = observe is null ? 0 : GC.GetAllocatedBytesForCurrentThread();
+
+            sound.Pump();
+            Raylib.BeginDrawing();
+            renderer.Draw(engine, w, h, shake.Step(dt));
+            if (playerShot) SavePlayerShot(engine, settings);
+            if (!shotTaken && loop.IsLastFrame)
+            {
+                shotError = Screenshots.Save(options.ScreenshotPath!);
+                shotTaken = true;
+            }
+            settings.AfterDraw?.Invoke(frame);
+            long t3 = observe is null ? 0 : Stopwatch.GetTimestamp();
+            long b3 = observe is null ? 0 : GC.GetAllocatedBytesForCurrentThread();
+            Raylib.EndDrawing();
+            if (observe is not null)
+            {
+                long t4 = Stopwatch.GetTimestamp();
+                observe(new FrameSample(frame, t1 - t0, t2 - t1, t3 - t2, t4 - t3, (b1 - b0) + (b3 - b2), b2 - b1));
+            }
+            frame++;
+        }
+
+        if (!shotTaken)
+        {
+            // the run ended before a last frame was marked: show the scene once more and save that
+            Raylib.BeginDrawing();
+            renderer.Draw(engine, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Vector2.Zero);
+            shotError = Screenshots.Save(options.ScreenshotPath!);
+            Raylib.EndDrawing();
+        }
+
+        int code = loop.Finish();
+        if (shotError is not null)
+        {
+            settings.Error.WriteLine($"FarmCart: screenshot failed: {shotError}");
+            if (code == 0) code = 1;
+        }
+        return code;
+    }
+
+    static void SavePlayerShot(Engine engine, DesktopSettings settings)
+    {
+        var path = Screenshots.PlayerShotPath(settings.Environment, DateTime.Now);
+        var error = Screenshots.Save(path);
+        engine.Log.Debug(error is null ? $"Screenshot saved: {path}" : $"Screenshot failed: {error}");
+    }
+}

@@ -1,0 +1,28 @@
+using FarmCart.Platform.Desktop.Input;
+
+namespace FarmCart.Platform.Desktop;
+
+/// <summary>Timings of one frame of the window loop, for the benchmark.</summary>
+internal readonly record struct FrameSample(long Frame, long InputTicks, long StepTicks, long DrawTicks, long PresentTicks, long HostBytes, long StepBytes);
+
+/// <summary>
+/// The window's own knobs, beyond the command line: the game runs with the defaults; tests and
+/// the benchmark change the size, the frame cap, the environment and what the devices report.
+/// </summary>
+internal sealed class DesktopSettings
+{
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public string Title { get; init; } = "Farm Cart";
+    /// <summary>Frames per second the loop holds (0: as fast as it can, for measuring).</summary>
+    public int TargetFps { get; init; } = 60;
+    public bool Sound { get; init; } = true;
+    public Func<string, string?> Environment { get; init; } = System.Environment.GetEnvironmentVariable;
+    public TextWriter Error { get; init; } = Console.Error;
+    /// <summary>Changes what the devices reported for a frame (by index from 0), before the engine sees it.</summary>
+    public Action<long, DeviceInput>? DeviceOverride { get; init; }
+    /// <summary>Told the timings of every frame.</summary>
+    public Action<FrameSample>? FrameObserver { get; init; }
+    /// <summary>Called after each frame's drawing, before it is shown (tests read pixels here).</summary>
+    public Action<long>? AfterDraw { get; init; }
+}

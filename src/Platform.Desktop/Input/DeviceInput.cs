@@ -1,0 +1,27 @@
+using System.Numerics;
+
+namespace FarmCart.Platform.Desktop.Input;
+
+/// <summary>What the devices said this frame: every key the game knows, the mouse and a gamepad.</summary>
+internal sealed class DeviceInput
+{
+    public static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
+    public readonly bool[] Keys = new bool[KeyCount];
+    public Vector2 Pointer;
+    public bool PointerDown;
+    public bool PointerInside;
+    /// <summary>Left stick or d-pad, each axis -1..1, y up.</summary>
+    public Vector2 Stick;
+    public bool GamepadPresent;
+
+    public void CopyTo(DeviceInput other)
+    {
+        Array.Copy(Keys, other.Keys, Keys.Length);
+        other.Pointer = Pointer;
+        other.PointerDown = PointerDown;
+        other.PointerInside = PointerInside;
+        other.Stick = Stick;
+        other.GamepadPresent = GamepadPresent;
+    }
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace FarmCart.Platform.Desktop.Rendering;
+
+/// <summary>
+/// The world's one shader: a directional sun, ambient light and distance fog, with the
+/// material's colour, texture, texture offset and tiling. Unlit materials skip the sun.
+/// </summary>
+internal sealed class LitShader : IDisposable
+{
+    const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 uvTransform;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord * uvTransform.zw + uvTransform.xy;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string Fragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambient;
+        uniform vec3 viewPos;
+        uniform vec4 fogColor;
+        uniform vec2 fogRange;
+        uniform float unlit;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 surface = texture(texture0, fragTexCoord) * colDiffuse;
+            if (surface.a < 0.02) discard;
+            vec3 n = normalize(fragNormal);
+            if (!gl_FrontFacing) n = -n;
+            float sun = max(dot(n, -sunDirection), 0.0);
+            // a little light from the sky on faces that look up keeps shadowed sides readable
+            float sky = 0.5 + 0.5 * n.y;
+            vec3 lit = surface.rgb * (ambient * (0.75 + 0.25 * sky) + sunColor * sun);
+            vec3 c = mix(lit, surface.rgb, unlit);
+            float dist = length(viewPos - fragPosition);
+            float fog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * fogColor.a;
+            finalColor = vec4(mix(c, fogColor.rgb, fog), surface.a);
+        }
+        """;
+
+    readonly int uvTransform, sunDirection, sunColor, ambient, viewPos, fogColor, fogRange, unlit;
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the lighting shader did not compile");
+        uvTransform = Raylib.GetShaderLocation(Shader, "uvTransform");
+        sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
+        sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
+        ambient = Raylib.GetShaderLocation(Shader, "ambient");
+        viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
+        fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
+        unlit = Raylib.GetShaderLocation(Shader, "unlit");
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>Light and fog of the scene, and where the camera stands (GL space); once per camera.</summary>
+    public void SetScene(Vector3 sunDirGl, Vector3 sunRgb, Vector3 ambientRgb, Vector4 fogRgbOn, Vector2 fogStartEnd, Vector3 viewPosGl)
+    {
+        Raylib.SetShaderValue(Shader, sunDirection, sunDirGl, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, sunColor, sunRgb, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, ambient, ambientRgb, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, fogColor, fogRgbOn, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, fogRange, fogStartEnd, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, viewPos, viewPosGl, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>Per surface: texture offset (xy) and tiling (zw), and whether the sun lights it.</summary>
+    public void SetSurface(Vector4 offsetScale, bool isUnlit)
+    {
+        Raylib.SetShaderValue(Shader, uvTransform, offsetScale, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, unlit, isUnlit ? 1f : 0f, ShaderUniformDataType.Float);
+    }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}

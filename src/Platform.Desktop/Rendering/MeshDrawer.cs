@@ -1,0 +1,107 @@
+using System.Numerics;
+using Raylib_cs;
+using RlMaterial = Raylib_cs.Material;
+
+namespace FarmCart.Platform.Desktop.Rendering;
+
+/// <summary>
+/// Draws the live mesh renderers a camera sees: every part of a composite with its own material,
+/// lit by the scene's sun, ambient and fog. Opaque surfaces first, then see-through ones without
+/// writing depth, so glass and fading things do not hide what is behind them.
+/// </summary>
+internal sealed unsafe class MeshDrawer : IDisposable
+{
+    readonly Primitives primitives = new();
+    readonly LitShader shader = new();
+    readonly TextureCache textures;
+    RlMaterial material;
+
+    public MeshDrawer(TextureCache textures)
+    {
+        this.textures = textures;
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader.Shader;
+    }
+
+    public int DrawCalls { get; private set; }
+
+    public void BeginFrame() => DrawCalls = 0;
+
+    /// <summary>Light and fog of the scene for this camera.</summary>
+    public void SetScene(Engine engine, in View view)
+    {
+        var rs = engine.Scenes.Active.Render;
+        Vector3 sunDir = Vector3.Normalize(new Vector3(0.35f, -0.8f, 0.45f));
+        Vector3 sunRgb = new(1f, 0.96f, 0.88f);
+        var lights = engine.Registry.Of<Light>();
+        for (int i = 0; i < lights.Count; i++)
+        {
+            var l = (Light)lights[i];
+            if (l.Kind != LightKind.Directional) continue;
+            sunDir = l.Transform.Forward;
+            sunRgb = new Vector3(l.Color.R, l.Color.G, l.Color.B) * l.Intensity;
+            break;
+        }
+        var ambient = new Vector3(rs.Ambient.R, rs.Ambient.G, rs.Ambient.B);
+        var fog = new Vector4(rs.FogColor.R, rs.FogColor.G, rs.FogColor.B, rs.Fog ? 1f : 0f);
+        shader.SetScene(Space.Point(sunDir), sunRgb, ambient, fog, new Vector2(rs.FogStart, rs.FogEnd), view.Eye);
+    }
+
+    public void Draw(Engine engine, in View view)
+    {
+        var renderers = engine.Registry.Of<MeshRenderer>();
+        DrawPass(renderers, view.Camera, translucent: false);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        DrawPass(renderers, view.Camera, translucent: true);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+    }
+
+    void DrawPass(IReadOnlyList<Component> renderers, Camera camera, bool translucent)
+    {
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = (MeshRenderer)renderers[i];
+            var owner = r.Owner;
+            if (!camera.Sees(owner.Layer) || r.Materials.Count == 0) continue;
+            var parts = r.Mesh.Parts;
+            var world = Space.Matrix(owner.Transform.LocalToWorld);
+            for (int p = 0; p < parts.Count; p++)
+            {
+                var part = parts[p];
+                var mat = r.Materials[Math.Clamp(part.MaterialIndex, 0, r.Materials.Count - 1)];
+                if ((mat.Color.A < 0.999f) != translucent || mat.Color.A <= 0f) continue;
+                var local = Matrix4x4.CreateScale(part.Scale) * Matrix4x4.CreateFromQuaternion(MathUtil.Euler(part.Euler))
+                            * Matrix4x4.CreateTranslation(part.Position);
+                var placed = Space.Matrix(local) * world;
+                DrawPart(part.Shape, mat, placed);
+            }
+        }
+    }
+
+    void DrawPart(PrimitiveShape shape, Material mat, in Matrix4x4 placed)
+    {
+        material.Maps[0].Color = Space.Color(mat.Color);
+        material.Maps[0].Texture = textures.Get(mat.Texture);
+        shader.SetSurface(new Vector4(mat.TextureOffset, mat.TextureScale.X, mat.TextureScale.Y), mat.Unlit);
+        // a mirrored object (negative scale) turns its faces inside out
+        bool mirrored = placed.GetDeterminant() < 0;
+        if (mirrored) Rlgl.SetCullFace(0);
+        var pieces = primitives.Of(shape);
+        for (int k = 0; k < pieces.Length; k++)
+        {
+            Raylib.DrawMesh(pieces[k].Mesh, material, Space.ForMeshCall(pieces[k].Fit * placed));
+            DrawCalls++;
+        }
+        if (mirrored) Rlgl.SetCullFace(1);
+    }
+
+    public void Dispose()
+    {
+        // the material's maps are ours; the shader goes with LitShader
+        Raylib.MemFree(material.Maps);
+        shader.Dispose();
+        primitives.Dispose();
+    }
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace FarmCart.Platform.Desktop.Rendering;
+
+/// <summary>
+/// Draws one frame from the engine's model, nothing game-specific: every live camera in order of
+/// depth (its clear, then the meshes, particles and 2D sprite layer it sees), then the HUD
+/// markers, then the screen-space UI on top.
+/// </summary>
+internal sealed class Renderer : IDisposable
+{
+    static readonly Raylib_cs.Color Backdrop = new(24, 28, 24, 255);
+
+    readonly Fonts fonts;
+    readonly TextureCache textures = new();
+    readonly TextPainter text;
+    readonly MeshDrawer meshes;
+    readonly ParticleDrawer particles = new();
+    readonly SpriteDrawer sprites;
+    readonly UiDrawer ui;
+    readonly HudDrawer hud;
+    Camera[] cameras = new Camera[4];
+
+    public Renderer(Log log)
+    {
+        fonts = new Fonts(log);
+        text = new TextPainter(fonts);
+        meshes = new MeshDrawer(textures);
+        sprites = new SpriteDrawer(textures, text);
+        ui = new UiDrawer(textures, text);
+        hud = new HudDrawer(text);
+    }
+
+    public Fonts Fonts => fonts;
+    public int MeshDrawCalls => meshes.DrawCalls;
+    public int UiDrawn => ui.Drawn;
+
+    /// <summary>Draw the frame; <paramref name="shake"/> nudges the cameras (-1..1 on each axis).</summary>
+    public void Draw(Engine engine, int width, int height, Vector2 shake)
+    {
+        meshes.BeginFrame();
+        Raylib.ClearBackground(Backdrop);
+        int n = SortedCameras(engine);
+        Camera? worldCamera = null;
+        for (int i = 0; i < n; i++)
+        {
+            var cam = cameras[i];
+            cameras[i] = null!;
+            var view = View.Of(cam, width, height, shake);
+            Clear(engine, cam, view);
+            Rlgl.SetClipPlanes(cam.Near, cam.Far);
+            Raylib.BeginMode3D(view.Gl);
+            meshes.SetScene(engine, view);
+            meshes.Draw(engine, view);
+            particles.Draw(engine, view);
+            sprites.Draw(engine, view);
+            Raylib.EndMode3D();
+            if (!cam.Orthographic && cam.Sees(Layers.World)) worldCamera = cam;
+        }
+        hud.Draw(engine, worldCamera, width, height);
+        ui.Draw(engine, width, height);
+        textures.EndFrame();
+        text.Cache.EndFrame();
+    }
+
+    int SortedCameras(Engine engine)
+    {
+        var live = engine.Registry.Of<Camera>();
+        int n = 0;
+        for (int i = 0; i < live.Count; i++)
+        {
+            var c = (Camera)live[i];
+            if (n == cameras.Length) Array.Resize(ref cameras, n * 2);
+            int j = n++;
+            while (j > 0 && cameras[j - 1].Depth > c.Depth) { cameras[j] = cameras[j - 1]; j--; }
+            cameras[j] = c;
+        }
+        return n;
+    }
+
+    static void Clear(Engine engine, Camera cam, in View view)
+    {
+        switch (cam.Clear)
+        {
+            case CameraClear.SolidColor:
+                Raylib.ClearBackground(Space.Color(cam.Background));
+                break;
+            case CameraClear.Sky:
+                DrawSky(engine.Scenes.Active.Render, cam, view);
+                break;
+            default:
+                // depth only: clearing with the colour channels masked leaves the picture
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+        }
+    }
+
+    /// <summary>The sky: from its top colour down to the horizon colour where the horizon lies.</summary>
+    static void DrawSky(RenderSettings rs, Camera cam, in View view)
+    {
+        var horizon = Space.Color(rs.SkyHorizon);
+        Raylib.ClearBackground(horizon);
+        float y = view.Height;
+        if (!cam.Orthographic)
+        {
+            var f = cam.Transform.Forward;
+            var flat = new Vector3(f.X, 0, f.Z);
+            if (flat.LengthSquared() > 1e-6f)
+            {
+                var far = cam.Transform.Position + Vector3.Normalize(flat) * 1000f;
+                var s = cam.WorldToScreen(far, view.Width, view.Height);
+                y = s.Z > 0 ? s.Y : (f.Y > 0 ? view.Height : 0);
+            }
+            else y = f.Y > 0 ? view.Height : 0;
+        }
+        int h = (int)Math.Clamp(y, 0, view.Height);
+        if (h > 0) Raylib.DrawRectangleGradientV(0, 0, view.Width, h, Space.Color(rs.SkyTop), horizon);
+    }
+
+    public void Dispose()
+    {
+        particles.Dispose();
+        meshes.Dispose();
+        textures.Dispose();
+        fonts.Dispose();
+    }
+}

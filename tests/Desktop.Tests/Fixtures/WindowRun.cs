@@ -1,0 +1,51 @@
+using FarmCart.Platform;
+using FarmCart.Platform.Desktop;
+using FarmCart.Platform.Desktop.Input;
+using FarmCart.Platform.Hosting;
+using Raylib_cs;
+
+namespace FarmCart.Desktop.Tests.Fixtures;
+
+/// <summary>One run of the real window on the virtual screen, with what it printed and saved.</summary>
+public sealed class WindowRun
+{
+    public int ExitCode { get; private set; }
+    public string Errors { get; private set; } = "";
+
+    /// <summary>Folder for this run's files; kept after the test so the pictures can be looked at.</summary>
+    public static string OutputFolder(string test)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "farmcart-desktop-tests", test);
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+
+    internal static WindowRun Start(Engine engine, HostOptions options, Action<long, DeviceInput>? devices = null,
+        Func<string, string?>? env = null, int width = 1280, int height = 720, Action<long>? afterDraw = null, bool sound = false)
+    {
+        var err = new StringWriter();
+        var settings = new DesktopSettings
+        {
+            Width = width, Height = height, TargetFps = 0, Sound = sound, Error = err,
+            DeviceOverride = devices, AfterDraw = afterDraw,
+            Environment = env ?? Environment.GetEnvironmentVariable,
+        };
+        int code = DesktopHost.Run(engine, options, settings);
+        return new WindowRun { ExitCode = code, Errors = err.ToString() };
+    }
+
+    /// <summary>The pixels of a PNG: width, height and RGBA bytes.</summary>
+    public static unsafe (int Width, int Height, byte[] Rgba) ReadPng(string path)
+    {
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            Assert.True(image.Width > 0, $"{path} is not a readable picture");
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var bytes = new byte[image.Width * image.Height * 4];
+            new ReadOnlySpan<byte>(image.Data, bytes.Length).CopyTo(bytes);
+            return (image.Width, image.Height, bytes);
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+}
