@@ -43,12 +43,12 @@ public static class DesktopHost
         void OnVibrated()
         {
             shake.Start();
-            bool pad = Raylib.IsGamepadAvailable(0);
-            if (pad) Raylib.SetGamepadVibration(0, 0.8f, 0.8f, ScreenShake.Duration);
-            engine.Log.Debug(pad ? "Vibrate: screen shake and gamepad rumble" : "Vibrate: screen shake");
+            if (Raylib.IsGamepadAvailable(0)) Raylib.SetGamepadVibration(0, 0.8f, 0.8f, ScreenShake.Duration);
         }
 
         engine.Device.Vibrated += OnVibrated;
+        // store and web pages open in the desktop's browser
+        engine.Device.LaunchAddresses = true;
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
@@ -93,8 +93,8 @@ public static class DesktopHost
             RaylibDevices.Read(devices);
             settings.DeviceOverride?.Invoke(frame, devices);
             feed.Apply(devices, engine.Input);
-            if (feed.Pressed(devices, Key.F11)) Raylib.ToggleBorderlessWindowed();
-            bool playerShot = feed.Pressed(devices, Key.F12);
+            if (feed.Pressed(Key.F11)) Raylib.ToggleBorderlessWindowed();
+            bool playerShot = feed.Pressed(Key.F12);
             feed.EndFrame(devices);
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
             if (w != engine.Screen.Width || h != engine.Screen.Height) engine.Screen.Resize(w, h);

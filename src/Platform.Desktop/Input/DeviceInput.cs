@@ -14,14 +14,4 @@ internal sealed class DeviceInput
     /// <summary>Left stick or d-pad, each axis -1..1, y up.</summary>
     public Vector2 Stick;
     public bool GamepadPresent;
-
-    public void CopyTo(DeviceInput other)
-    {
-        Array.Copy(Keys, other.Keys, Keys.Length);
-        other.Pointer = Pointer;
-        other.PointerDown = PointerDown;
-        other.PointerInside = PointerInside;
-        other.Stick = Stick;
-        other.GamepadPresent = GamepadPresent;
-    }
 }

@@ -3,39 +3,15 @@ using Raylib_cs;
 
 namespace FarmCart.Platform.Desktop.Rendering;
 
-/// <summary>Where a target marker goes on screen: over the target, or on the edge pointing at it.</summary>
-internal readonly record struct HudPlace(Vector2 Position, float Angle, bool OnScreen);
-
 /// <summary>
-/// HUD markers: a marker over each target the world camera sees, and an arrow at the screen's
-/// edge, turned towards it, for each target off screen or behind the camera.
+/// HUD markers, placed by the marker package: a marker over each target the world camera sees,
+/// and an arrow at the screen's edge, turned towards it, for each target off screen or behind.
 /// </summary>
 internal sealed class HudDrawer
 {
-    public const float Margin = 36f;
     readonly TextPainter text;
 
     public HudDrawer(TextPainter text) { this.text = text; }
-
-    /// <summary>
-    /// Place a marker from the target's window position as the camera projects it (x right, y
-    /// down; z its distance in front, negative behind, where the camera already turns the point
-    /// back to the side the target is on). Angle is the arrow's direction in radians, 0 pointing
-    /// right and pi/2 pointing down; an on-screen marker points down at its target.
-    /// </summary>
-    public static HudPlace Place(Vector3 screen, float width, float height, float margin = Margin)
-    {
-        var centre = new Vector2(width / 2, height / 2);
-        var p = new Vector2(screen.X, screen.Y);
-        bool inFront = screen.Z > 0;
-        if (inFront && p.X >= margin && p.X <= width - margin && p.Y >= margin && p.Y <= height - margin)
-            return new HudPlace(p, MathF.PI / 2, true);
-        var d = p - centre;
-        if (d.LengthSquared() < 1e-6f) d = new Vector2(0, 1);
-        float halfW = width / 2 - margin, halfH = height / 2 - margin;
-        float t = MathF.Min(halfW / MathF.Max(MathF.Abs(d.X), 1e-6f), halfH / MathF.Max(MathF.Abs(d.Y), 1e-6f));
-        return new HudPlace(centre + d * t, MathF.Atan2(d.Y, d.X), false);
-    }
 
     public void Draw(Engine engine, Camera? worldCamera, int width, int height)
     {
@@ -48,9 +24,9 @@ internal sealed class HudDrawer
             for (int k = 0; k < markers.Count; k++)
             {
                 var m = markers[k];
-                if (m.Hide || !SceneObject.Exists(m.Target) || !m.Target!.ActiveInScene) continue;
-                var screen = worldCamera.WorldToScreen(m.Target.Transform.Position, width, height);
-                var place = Place(screen, width, height);
+                var place = HudMarkers.Place(m, worldCamera, width, height);
+                if (!place.Visible) continue;
+                // over a target the arrow stands a little above it, pointing down at it
                 var at = place.OnScreen ? place.Position - new Vector2(0, size * 2.2f) : place.Position;
                 Arrow(at, place.Angle, size, Space.Color(m.Color));
                 if (m.Label.Length > 0)
@@ -62,9 +38,11 @@ internal sealed class HudDrawer
         }
     }
 
-    static void Arrow(Vector2 at, float angle, float size, Raylib_cs.Color color)
+    /// <summary>A triangle pointing <paramref name="degrees"/> clockwise from straight up.</summary>
+    static void Arrow(Vector2 at, float degrees, float size, Raylib_cs.Color color)
     {
-        var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        float rad = degrees * MathUtil.Deg2Rad;
+        var dir = new Vector2(MathF.Sin(rad), -MathF.Cos(rad));
         var side = new Vector2(-dir.Y, dir.X);
         var tip = at + dir * size;
         var back = at - dir * size * 0.6f;

@@ -1,0 +1,104 @@
+using FarmCart.Desktop.Tests.Fixtures;
+using FarmCart.Platform;
+using FarmCart.Platform.Desktop;
+using FarmCart.Platform.Hosting;
+
+namespace FarmCart.Desktop.Tests;
+
+public class WindowHostTests
+{
+    [Fact]
+    public void Without_a_display_the_host_exits_2_with_one_line_that_points_to_headless()
+    {
+        using var engine = Showcase.NewEngine();
+        var run = WindowRun.Start(engine, new HostOptions { Frames = 1 }, env: name => name is "DISPLAY" or "WAYLAND_DISPLAY" ? null : Environment.GetEnvironmentVariable(name));
+
+        Assert.Equal(DesktopHost.NoDisplay, run.ExitCode);
+        var lines = run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var line = Assert.Single(lines);
+        Assert.Contains("no display", line);
+        Assert.Contains("--headless", line);
+        Assert.Equal(0, engine.Time.FrameCount);
+    }
+
+    [Fact]
+    public void The_screenshot_of_the_last_frame_lands_at_the_asked_path_at_the_window_size()
+    {
+        var dir = Path.Combine(WindowRun.OutputFolder("screenshot"), Guid.NewGuid().ToString("N"), "not", "made", "yet");
+        var shot = Path.Combine(dir, "last.png");
+        var framesSeen = new List<long>();
+        using var engine = Showcase.NewEngine();
+
+        var run = WindowRun.Start(engine, new HostOptions { Frames = 3, ScreenshotPath = shot }, width: 800, height: 450,
+            afterDraw: f => framesSeen.Add(f));
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Equal([0L, 1L, 2L], framesSeen);
+        var (w, h, _) = WindowRun.ReadPng(shot);
+        Assert.Equal((800, 450), (w, h));
+        Assert.Single(Directory.GetFiles(dir));
+    }
+
+    [Fact]
+    public void A_screenshot_that_cannot_be_written_fails_the_run_with_a_line_on_stderr()
+    {
+        var blocker = Path.Combine(WindowRun.OutputFolder("screenshot"), "a-file-not-a-folder");
+        File.WriteAllText(blocker, "x");
+        using var engine = Showcase.NewEngine();
+
+        var run = WindowRun.Start(engine, new HostOptions { Frames = 2, ScreenshotPath = Path.Combine(blocker, "shot.png") });
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("screenshot", run.Errors);
+    }
+
+    [Fact]
+    public void F12_saves_a_screenshot_into_the_pictures_folder()
+    {
+        var pictures = Path.Combine(WindowRun.OutputFolder("pictures"), Guid.NewGuid().ToString("N"));
+        using var engine = Showcase.NewEngine();
+
+        var run = WindowRun.Start(engine, new HostOptions { Frames = 6 },
+            devices: (frame, d) => d.Keys[(int)Key.F12] = frame is 2 or 3,
+            env: name => name == "XDG_PICTURES_DIR" ? pictures : Environment.GetEnvironmentVariable(name));
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var file = Assert.Single(Directory.GetFiles(pictures));
+        Assert.Matches(@"farmcart-\d{8}-\d{6}\.png$", file);
+        var (w, h, _) = WindowRun.ReadPng(file);
+        Assert.Equal((1280, 720), (w, h));
+        Assert.True(engine.Log.Contains("Screenshot saved: " + file));
+    }
+
+    [Fact]
+    public void A_driver_that_stops_the_run_ends_the_window_loop_with_its_exit_code()
+    {
+        using var engine = Showcase.NewEngine();
+        engine.Drivers.Add(new StopAt(4, 5));
+        var run = WindowRun.Start(engine, new HostOptions());
+        Assert.Equal(5, run.ExitCode);
+        Assert.Equal(3, engine.Time.FrameCount);
+    }
+
+    [Fact]
+    public void The_game_quitting_closes_the_window_after_that_frame()
+    {
+        using var engine = Showcase.NewEngine();
+        engine.Drivers.Add(new QuitAt(3));
+        var run = WindowRun.Start(engine, new HostOptions());
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal(3, engine.Time.FrameCount);
+    }
+
+    sealed class StopAt(int frame, int code) : IFrameDriver
+    {
+        int seen;
+        public void BeforeStep(Engine engine, FrameDrivers run) { if (++seen == frame) run.Stop(code, "stopped"); }
+    }
+
+    sealed class QuitAt(int frame) : IFrameDriver
+    {
+        int seen;
+        public void BeforeStep(Engine engine, FrameDrivers run) { if (++seen == frame) engine.Device.Quit(); }
+    }
+}
