@@ -9,7 +9,7 @@ namespace FarmCart.Platform;
 ///   "amount" (Vector3, or "x"/"y"/"z") for the By kinds: added to the start for moves and
 ///       rotations, multiplied into it for scales;
 ///   "time" (seconds, default 1) or "speed" (units, or degrees, per second; the duration is the
-///       distance over the speed, and a speed wins over a time);
+///       distance over the speed, and a speed above 0 wins over a time);
 ///   "delay" (seconds, default 0);
 ///   "easetype": an <see cref="Ease"/> or its name, "easeOutQuad", "linear" (default easeOutQuad);
 ///   "looptype": a <see cref="LoopKind"/> or "none"/"loop"/"pingPong" (default none; the

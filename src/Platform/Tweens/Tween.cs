@@ -49,7 +49,7 @@ public sealed class Tween
     internal object? CompleteArgument;
     internal Action? OnCompleteCallback;
 
-    internal float waited;
+    internal double waited;   // double: delays run to hundreds of thousands of seconds
     internal bool begun, justBegun, reversed;
     internal int legsDone;
 

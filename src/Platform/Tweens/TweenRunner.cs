@@ -112,7 +112,7 @@ public sealed class TweenRunner
         if (t.justBegun)
         {
             t.justBegun = false;
-            dt = t.waited - t.Delay; // only the part of the frame after the delay counts
+            dt = (float)(t.waited - t.Delay); // only the part of the frame after the delay counts
         }
         else if (dt <= 0) return;    // standing still: do not touch the object
 

@@ -56,6 +56,35 @@ public class HashTweenTests
         Assert.Equal(1, Count(looping.Owner));
     }
 
+    sealed class Chainer : Component
+    {
+        public int Pops;
+        // like the tutorial labels: each pop-up's end starts the shrink of the same label
+        public void Popped()
+        {
+            Pops++;
+            ScaleTo(Owner, Hash("scale", Vector3.Zero, "time", 0.5, "delay", 1, "easetype", "linear"));
+        }
+    }
+
+    [Fact]
+    public void A_completion_may_start_the_next_tween_on_the_same_object()
+    {
+        var s = new MotionScene();
+        var label = s.Create("tag1").AddComponent<Chainer>();
+        label.Transform.LocalScale = Vector3.Zero;
+        ScaleTo(label.Owner, Hash("x", 1, "y", 1, "z", 1, "time", 0.5, "easetype", "linear", "oncomplete", "Popped"));
+        s.Run(0.5f);
+        Assert.Equal(Vector3.One, label.Transform.LocalScale);
+        Assert.Equal((1, 1), (label.Pops, Count(label.Owner)));
+        s.Run(1.25f);
+        Near.Equal(new Vector3(0.5f), label.Transform.LocalScale);
+        s.Run(1f);
+        Assert.Equal(Vector3.Zero, label.Transform.LocalScale);
+        Assert.Equal(1, label.Pops);
+        Assert.Equal(0, s.Engine.Errors);
+    }
+
     [Fact]
     public void A_completion_without_a_receiver_is_harmless()
     {
