@@ -1,21 +1,124 @@
 namespace FarmCart.Platform;
 
-/// <summary>The audio model: sources, the global listener volume and pause, the mixer; one software mixer makes the samples.</summary>
+/// <summary>
+/// The audio model: sources, the global listener volume and pause, the mixer; one software mixer
+/// makes the samples, 44100 Hz interleaved stereo floats.
+///
+/// Who pulls the samples:
+///  - by default the engine mixes each frame's share itself (its real duration × 44100, the
+///    fraction carried to the next frame), so sources move on in real time with no sound device:
+///    one-shots end, loops wrap, <see cref="Level"/> tells what the frame sounded like, and a
+///    capture (<c>--wav</c>) gets exactly that frame's samples;
+///  - a host with a sound device sets <see cref="DrivenByHost"/> and calls <see cref="Mix"/> for
+///    each buffer its stream wants; frames then leave the sources alone.
+/// Threading: the model is not locked. Mix runs on the main thread, between engine frames (the
+/// desktop host calls it from its main loop and hands the result to the device's stream), never
+/// from an audio callback thread.
+/// </summary>
 public sealed class AudioSystem : IDisposable
 {
+    public const int SampleRate = 44100;
     readonly Engine engine;
+    float listenerVolume = 1f;
+    double frameCarry;
+    float[] frameBuffer = new float[2 * 2048];
+    WavWriter? capture;
+
     internal AudioSystem(Engine engine) { this.engine = engine; }
 
     /// <summary>The global listener volume, 0..1 (sources with the ignore flag keep theirs).</summary>
-    public float ListenerVolume { get; set; } = 1f;
+    public float ListenerVolume
+    {
+        get => listenerVolume;
+        set => listenerVolume = float.IsNaN(value) ? 0 : Math.Clamp(value, 0f, 1f);
+    }
+
     /// <summary>The global audio pause (sources with the ignore flag keep playing).</summary>
     public bool Paused { get; set; }
     public AudioMixer Mixer { get; } = new();
-    public const int SampleRate = 44100;
 
-    /// <summary>Mix every playing source into interleaved stereo samples (the software mixer).</summary>
-    public void Mix(Span<float> stereo) { stereo.Clear(); }
+    /// <summary>A host's sound device pulls the samples through <see cref="Mix"/>; engine frames no longer mix.</summary>
+    public bool DrivenByHost { get; set; }
 
-    internal void Update() { _ = engine; }
-    public void Dispose() { }
+    /// <summary>Peak and RMS of the last mixed block (in frame-mixing mode: the last frame).</summary>
+    public AudioLevel Level { get; private set; }
+    /// <summary>Stereo frames mixed since the engine started.</summary>
+    public long FramesMixed { get; private set; }
+    public bool IsCapturing => capture is not null;
+    public string? CapturePath => capture?.Path;
+
+    /// <summary>
+    /// Mix every playing source into interleaved stereo samples and move the sources on. A source
+    /// is heard while it is live and playing, and not held by the global pause (unless it ignores
+    /// it); its gain is its volume × the listener volume (unless it ignores it) × its mixer
+    /// group's gain. Clips at other rates are resampled linearly, mono goes to both channels,
+    /// loops wrap, one-shots stop at their end. The output is clamped to -1..1.
+    /// </summary>
+    public void Mix(Span<float> stereo)
+    {
+        if ((stereo.Length & 1) != 0) throw new ArgumentException("interleaved stereo needs an even number of samples", nameof(stereo));
+        stereo.Clear();
+        int frames = stereo.Length / 2;
+        var sources = engine.Registry.Of<AudioSource>();
+        for (int i = 0; i < sources.Count; i++)
+        {
+            var s = (AudioSource)sources[i];
+            if (!s.IsPlaying || s.Clip is null) continue;
+            if (Paused && !s.IgnoreListenerPause) continue;
+            float gain = s.Volume * (s.IgnoreListenerVolume ? 1f : listenerVolume) * Mixer.Gain(s.MixerGroup);
+            SourceMixer.Add(s, stereo, frames, gain);
+        }
+        for (int i = 0; i < stereo.Length; i++) stereo[i] = Math.Clamp(stereo[i], -1f, 1f);
+        Level = AudioLevel.Of(stereo);
+        FramesMixed += frames;
+        capture?.Append(stereo);
+    }
+
+    /// <summary>Begin writing everything mixed to a 16-bit stereo WAV file; throws when the file cannot be made.</summary>
+    public void StartCapture(string path)
+    {
+        StopCapture();
+        capture = new WavWriter(path, SampleRate, 2);
+        engine.Log.Debug($"Capturing sound to {capture.Path}");
+    }
+
+    /// <summary><see cref="StartCapture"/> for hosts: false with the reason instead of an exception.</summary>
+    public bool TryStartCapture(string path, out string? error)
+    {
+        try { StartCapture(path); error = null; return true; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error = $"cannot write the sound capture {path}: {e.Message}";
+            return false;
+        }
+    }
+
+    /// <summary>Finish the WAV file (its header is also kept right after every frame, so a killed run leaves a playable file).</summary>
+    public void StopCapture()
+    {
+        if (capture is null) return;
+        var c = capture;
+        capture = null;
+        try { c.Dispose(); }
+        catch (IOException e) { engine.Log.Error($"Sound capture {c.Path} could not be finished: {e.Message}"); }
+    }
+
+    /// <summary>End of an engine frame: mix this frame's share unless a sound device pulls the samples.</summary>
+    internal void Update()
+    {
+        if (DrivenByHost) { frameCarry = 0; return; }
+        double want = engine.Time.UnscaledDelta * (double)SampleRate + frameCarry;
+        int frames = (int)want;
+        frameCarry = want - frames;
+        if (frames <= 0) return;
+        if (frameBuffer.Length < 2 * frames) frameBuffer = new float[2 * frames];
+        try { Mix(frameBuffer.AsSpan(0, 2 * frames)); }
+        catch (IOException e)
+        {
+            engine.Log.Error($"Sound capture {capture?.Path} stopped: {e.Message}");
+            StopCapture();
+        }
+    }
+
+    public void Dispose() => StopCapture();
 }

@@ -32,8 +32,8 @@ public sealed class Preferences
     /// <summary>
     /// Open the store kept in the file at <paramref name="path"/>. Never throws for a bad or
     /// missing file: a file that does not parse is set aside and the backup, then defaults, are
-    /// used, with one warning. Lines written before a log is known are held and handed to the
-    /// first log attached (the engine attaches its own).
+    /// used, with one warning. Without a log here, lines are held for the engine's log (see
+    /// <see cref="AttachLog"/>).
     /// </summary>
     public static Preferences Open(string path, Log? log = null)
     {
@@ -107,17 +107,19 @@ public sealed class Preferences
         }
     }
 
-    /// <summary>Hand held lines to the log and write later ones there (the first log attached wins).</summary>
-    public void AttachLog(Log target)
-    {
-        if (log is not null) return;
-        log = target;
-        foreach (var (level, text) in heldLines) log.Write(level, text);
-        heldLines.Clear();
-    }
+    /// <summary>
+    /// Write later lines to this log (the first log attached wins). Lines held from opening the
+    /// file are handed over at the first frame or the next line, whichever comes first, so a host
+    /// that sets up its log file and console echo after making the engine still shows them.
+    /// </summary>
+    public void AttachLog(Log target) => log ??= target;
 
     /// <summary>Writes from here to <see cref="EndFrame"/> are saved together at its end.</summary>
-    internal void BeginFrame() => inFrame = true;
+    internal void BeginFrame()
+    {
+        inFrame = true;
+        HandOverHeldLines();
+    }
 
     internal void EndFrame()
     {
@@ -140,7 +142,14 @@ public sealed class Preferences
 
     void Write(LogLevel level, string text)
     {
-        if (log is not null) log.Write(level, text);
-        else heldLines.Add((level, text));
+        heldLines.Add((level, text));
+        HandOverHeldLines();
+    }
+
+    void HandOverHeldLines()
+    {
+        if (log is null || heldLines.Count == 0) return;
+        foreach (var (level, text) in heldLines) log.Write(level, text);
+        heldLines.Clear();
     }
 }

@@ -82,6 +82,7 @@ public class DamagedFileTests
         File.WriteAllText(path, "{");
         var prefs = Prefs.Open(path);                 // as the host does: store first, then engine
         using var engine = new Engine(new EngineOptions { Prefs = prefs });
+        engine.Step(1 / 60f);
         Assert.Equal(1, engine.Log.Count("Preferences file"));
     }
 
