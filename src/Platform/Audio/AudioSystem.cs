@@ -9,8 +9,9 @@ namespace FarmCart.Platform;
 ///    fraction carried to the next frame), so sources move on in real time with no sound device:
 ///    one-shots end, loops wrap, <see cref="Level"/> tells what the frame sounded like, and a
 ///    capture (<c>--wav</c>) gets exactly that frame's samples;
-///  - a host with a sound device sets <see cref="DrivenByHost"/> and calls <see cref="Mix"/> for
-///    each buffer its stream wants; frames then leave the sources alone.
+///  - a host with a sound device calls <see cref="Mix"/> for each buffer its stream wants; its
+///    first call hands the pulling over to it (<see cref="DrivenByHost"/>), and frames then leave
+///    the sources alone, so they never move on twice.
 /// Threading: the model is not locked. Mix runs on the main thread, between engine frames (the
 /// desktop host calls it from its main loop and hands the result to the device's stream), never
 /// from an audio callback thread.
@@ -37,7 +38,7 @@ public sealed class AudioSystem : IDisposable
     public bool Paused { get; set; }
     public AudioMixer Mixer { get; } = new();
 
-    /// <summary>A host's sound device pulls the samples through <see cref="Mix"/>; engine frames no longer mix.</summary>
+    /// <summary>A host's sound device pulls the samples through <see cref="Mix"/>; engine frames no longer mix. Set by the first outside Mix.</summary>
     public bool DrivenByHost { get; set; }
 
     /// <summary>Peak and RMS of the last mixed block (in frame-mixing mode: the last frame).</summary>
@@ -52,9 +53,15 @@ public sealed class AudioSystem : IDisposable
     /// is heard while it is live and playing, and not held by the global pause (unless it ignores
     /// it); its gain is its volume × the listener volume (unless it ignores it) × its mixer
     /// group's gain. Clips at other rates are resampled linearly, mono goes to both channels,
-    /// loops wrap, one-shots stop at their end. The output is clamped to -1..1.
+    /// loops wrap, one-shots stop at their end. The output is clamped to -1..1. Main thread only.
     /// </summary>
     public void Mix(Span<float> stereo)
+    {
+        DrivenByHost = true;
+        MixBlock(stereo);
+    }
+
+    void MixBlock(Span<float> stereo)
     {
         if ((stereo.Length & 1) != 0) throw new ArgumentException("interleaved stereo needs an even number of samples", nameof(stereo));
         stereo.Clear();
@@ -112,7 +119,7 @@ public sealed class AudioSystem : IDisposable
         frameCarry = want - frames;
         if (frames <= 0) return;
         if (frameBuffer.Length < 2 * frames) frameBuffer = new float[2 * frames];
-        try { Mix(frameBuffer.AsSpan(0, 2 * frames)); }
+        try { MixBlock(frameBuffer.AsSpan(0, 2 * frames)); }
         catch (IOException e)
         {
             engine.Log.Error($"Sound capture {capture?.Path} stopped: {e.Message}");

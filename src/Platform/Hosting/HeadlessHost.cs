@@ -17,15 +17,11 @@ public static class HeadlessHost
     }
 
     /// <summary>
-    /// Begin writing the software mixer's output to a WAV file for <c>--wav</c>; false with the
-    /// reason when this build cannot. (The mixer's capture belongs to the audio model.)
+    /// Begin writing the software mixer's output to a WAV file for <c>--wav</c>: each frame's
+    /// share of samples; false with the reason when the file cannot be made.
     /// </summary>
-    public static bool StartSoundCapture(Engine engine, string path, out string? error)
-    {
-        _ = engine; _ = path;
-        error = "--wav: the software mixer cannot capture to a file in this build yet";
-        return false;
-    }
+    public static bool StartSoundCapture(Engine engine, string path, out string? error) =>
+        engine.Audio.TryStartCapture(path, out error);
 
-    public static void StopSoundCapture(Engine engine) { _ = engine; }
+    public static void StopSoundCapture(Engine engine) => engine.Audio.StopCapture();
 }

@@ -176,10 +176,12 @@ public class MixerTests
     {
         using var rig = new AudioRig();
         var s = rig.Source(AudioRig.Constant(0.5f, 44100));
-        rig.Audio.DrivenByHost = true;
         rig.Engine.Step(1 / 60f);
-        Assert.Equal(0, s.Position);
+        Assert.Equal(735, s.Position);
+        rig.Mix(512);                       // the sound device's first buffer
+        rig.Engine.Step(1 / 60f);
         rig.Mix(512);
-        Assert.Equal(512, s.Position);
+        Assert.Equal(735 + 1024, s.Position);
+        Assert.True(rig.Audio.DrivenByHost);
     }
 }
