@@ -12,7 +12,7 @@ public class WindowDrawTests
         File.Delete(shot);
         using var engine = Showcase.NewEngine();
 
-        var run = WindowRun.Start(engine, new HostOptions { Frames = 5, ScreenshotPath = shot });
+        var run = WindowRun.Start(engine, new HostOptions { Frames = 40, ScreenshotPath = shot });
 
         Assert.True(run.ExitCode == 0, run.Errors);
         var (w, h, rgba) = WindowRun.ReadPng(shot);

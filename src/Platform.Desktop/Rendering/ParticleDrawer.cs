@@ -6,6 +6,7 @@ namespace FarmCart.Platform.Desktop.Rendering;
 /// <summary>
 /// Particle effects as soft round billboards facing the camera, effects in their draw order,
 /// depth-tested against the world but not writing depth, so puffs blend over each other.
+/// Effects on the 2D sprite layer are painted in the sprite pass instead, among the sprites.
 /// </summary>
 internal sealed class ParticleDrawer : IDisposable
 {
@@ -27,7 +28,7 @@ internal sealed class ParticleDrawer : IDisposable
         for (int i = 0; i < live.Count; i++)
         {
             var e = (ParticleEffect)live[i];
-            if (e.Particles.Count == 0 || !view.Camera.Sees(e.Owner.Layer)) continue;
+            if (e.Particles.Count == 0 || e.Owner.Layer == Layers.Sprites || !view.Camera.Sees(e.Owner.Layer)) continue;
             if (n == effects.Length) Array.Resize(ref effects, n * 2);
             // insertion by draw order keeps equal orders in enable order
             int j = n++;
@@ -38,18 +39,25 @@ internal sealed class ParticleDrawer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        Rlgl.SetTexture(puff.Id);
-        Rlgl.Begin(DrawMode.Quads);
         for (int k = 0; k < n; k++)
         {
-            var list = effects[k].Particles;
-            for (int i = 0; i < list.Count; i++) Quad(list[i], view.Right, view.Up);
+            DrawEffect(effects[k], view);
             effects[k] = null!;
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>One effect's particles, facing the view.</summary>
+    public void DrawEffect(ParticleEffect effect, in View view)
+    {
+        var list = effect.Particles;
+        if (list.Count == 0) return;
+        Rlgl.SetTexture(puff.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        for (int i = 0; i < list.Count; i++) Quad(list[i], view.Right, view.Up);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     static void Quad(in Particle p, Vector3 right, Vector3 up)

@@ -27,7 +27,7 @@ internal sealed class Renderer : IDisposable
         fonts = new Fonts(log);
         text = new TextPainter(fonts);
         meshes = new MeshDrawer(textures);
-        sprites = new SpriteDrawer(textures, text);
+        sprites = new SpriteDrawer(textures, text, particles);
         ui = new UiDrawer(textures, text);
         hud = new HudDrawer(text);
     }

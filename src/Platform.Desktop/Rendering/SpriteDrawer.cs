@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace FarmCart.Platform.Desktop.Rendering;
 
 /// <summary>
-/// The 2D sprite layer, drawn in world space by the cameras that see it: sprites and text meshes
-/// in draw order (then farthest first), painted over each other without depth. A 2D button shows
+/// The 2D sprite layer, drawn in world space by the cameras that see it: sprites, text meshes and
+/// the particle effects of the layer in draw order (then farthest first), painted over each
+/// other without depth. A 2D button shows
 /// its hover, held and disabled looks by tinting the sprite and text on its object.
 /// </summary>
 internal sealed unsafe class SpriteDrawer
@@ -29,11 +30,13 @@ internal sealed unsafe class SpriteDrawer
     int count;
     readonly TextureCache textures;
     readonly TextPainter text;
+    readonly ParticleDrawer particles;
 
-    public SpriteDrawer(TextureCache textures, TextPainter text)
+    public SpriteDrawer(TextureCache textures, TextPainter text, ParticleDrawer particles)
     {
         this.textures = textures;
         this.text = text;
+        this.particles = particles;
     }
 
     public static readonly Color HoverTint = new(0.9f, 0.9f, 0.9f), HeldTint = new(0.72f, 0.72f, 0.72f), DisabledTint = new(0.55f, 0.55f, 0.55f, 0.7f);
@@ -55,6 +58,7 @@ internal sealed unsafe class SpriteDrawer
         var eye = camera.Transform.Position;
         Collect(engine.Registry.Of<Sprite2D>(), camera, eye, forward);
         Collect(engine.Registry.Of<TextMesh2D>(), camera, eye, forward);
+        Collect(engine.Registry.Of<ParticleEffect>(), camera, eye, forward);
         if (count == 0) return;
         items.AsSpan(0, count).Sort(order);
 
@@ -65,7 +69,8 @@ internal sealed unsafe class SpriteDrawer
         {
             var c = items[i].Component;
             if (c is Sprite2D s) DrawSprite(s);
-            else DrawText((TextMesh2D)c);
+            else if (c is TextMesh2D t) DrawText(t);
+            else particles.DrawEffect((ParticleEffect)c, view);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -79,8 +84,12 @@ internal sealed unsafe class SpriteDrawer
         {
             var c = live[i];
             if (!camera.Sees(c.Owner.Layer)) continue;
+            int ord;
+            if (c is Sprite2D s) ord = s.Order;
+            else if (c is TextMesh2D t) ord = t.Order;
+            else if (c is ParticleEffect e && e.Owner.Layer == Layers.Sprites && e.Particles.Count > 0) ord = e.SortingOrder;
+            else continue;
             if (count == items.Length) Array.Resize(ref items, items.Length * 2);
-            int ord = c is Sprite2D s ? s.Order : ((TextMesh2D)c).Order;
             items[count] = new Item { Component = c, Order = ord, Depth = Vector3.Dot(c.Transform.Position - eye, forward), Sequence = count };
             count++;
         }

@@ -79,6 +79,13 @@ public static class Showcase
         signPic.Pixelated = true;
         sign.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Primitive(PrimitiveShape.Quad); r.Material = new Material(Color.White, signPic) { Unlit = true }; });
 
+        var smoke = scene.Create("Chimney smoke", new Vector3(3, 1.5f, 7));
+        smoke.AddComponent<ParticleEffect>(p =>
+        {
+            p.Loop = true; p.PlayOnWake = true; p.Rate = 40; p.Burst = 20; p.Lifetime = 2f; p.Speed = 1.5f; p.Size = 0.6f; p.EndSize = 1.4f;
+            p.GravityPull = new Vector3(0, 0.3f, 0); p.StartColor = new Color(0.9f, 0.9f, 0.95f, 0.9f); p.EndColor = new Color(0.7f, 0.7f, 0.75f, 0);
+        });
+
         BuildSpriteLayer(scene);
         BuildHud(scene, cam);
         BuildUi(scene);
@@ -121,6 +128,15 @@ public static class Showcase
         ok.AddComponent<Sprite2D>(s => { s.Collection = sprites; s.SetSprite("panel"); s.Size = new Vector2(1.6f, 0.7f); s.Color = new Color(0.6f, 0.9f, 0.5f); s.Order = 3; });
         ok.AddComponent<TextMesh2D>(t => { t.Text = "OK"; t.Height = 0.4f; t.Color = Color.Black; t.Order = 4; });
         ok.AddComponent<Button2D>(b => { b.Size = new Vector2(1.6f, 0.7f); });
+
+        var stars = scene.Create("Stars", new Vector3(0, -1.5f, 0), panel);
+        stars.Layer = Layers.Sprites;
+        stars.Transform.LocalPosition = new Vector3(1.6f, -0.6f, 0);
+        stars.AddComponent<ParticleEffect>(p =>
+        {
+            p.Loop = true; p.PlayOnWake = true; p.Rate = 30; p.Burst = 10; p.Lifetime = 0.8f; p.Speed = 1.2f; p.Spread = 180; p.Size = 0.25f;
+            p.GravityPull = Vector3.Zero; p.StartColor = new Color(1f, 0.9f, 0.2f); p.EndColor = new Color(1f, 0.5f, 0.1f, 0); p.SortingOrder = 5;
+        });
 
         // kept active but off-screen, as hidden dialogs are
         var hidden = scene.Create("Dialog", new Vector3(10, 0, 38.97f));
