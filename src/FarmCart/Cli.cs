@@ -87,7 +87,7 @@ internal static class Cli
         RegisterScenes = GameScenes.Register,
         Boot = GameBoot.Start,
         OpenPrefs = path => Preferences.Open(path ?? Preferences.DefaultPath()),
-        Desktop = null,
+        Desktop = FarmCart.Platform.Desktop.DesktopHost.Run,
         LogToConsole = true,
     };
 }

@@ -17,8 +17,13 @@ public static class GameBoot
             return;
         }
         engine.Scenes.LoadNow(GameScenes.MainMenu);
-        if (options.Level is int level && engine.Scenes.Count > GameScenes.Gameplay)
+        if (options.Level is int level)
         {
+            if (engine.Scenes.Count <= GameScenes.Gameplay)
+            {
+                engine.Log.Error($"--level {level}: this build has no gameplay scene");
+                return;
+            }
             // the main menu's keep-alive objects wake first, then the first frame end takes us in
             GameManager.Instance.i_CurrentLevel = level;
             engine.Scenes.Load(GameScenes.Gameplay);

@@ -128,6 +128,16 @@ public class HostRunnerTests : IDisposable
     }
 
     [Fact]
+    public void Wav_captures_the_headless_mix_to_a_file_closed_at_the_end()
+    {
+        Assert.Equal(0, Run(new HostOptions { Headless = true, Frames = 60, WavPath = PathOf("out/run.wav") }));
+        var bytes = File.ReadAllBytes(PathOf("out/run.wav"));
+        Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(bytes, 0, 4));
+        Assert.Equal(bytes.Length - 8, BitConverter.ToInt32(bytes, 4));   // the header was finished
+        Assert.True(bytes.Length > 44);
+    }
+
+    [Fact]
     public void Without_headless_the_desktop_host_gets_the_engine_and_its_exit_code_stands()
     {
         HostOptions? seen = null;
