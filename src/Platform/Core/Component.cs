@@ -22,6 +22,7 @@ public abstract class Component
     bool enabled = true;
     internal bool woken, started, destroyed, live; // live: currently enabled-and-active and woken
     internal int dispatchFlags = -1;
+    internal bool destroyRequested; // asked to go at the end of the frame; contact reports skip it from now on
 
     public SceneObject Owner { get; internal set; } = null!;
     public Transform Transform => Owner.Transform;

@@ -168,6 +168,7 @@ public sealed class Engine : IDisposable
     public void Destroy(Component? c)
     {
         if (c is null || c.destroyed || componentDestroyQueue.Contains(c)) return;
+        c.destroyRequested = true;
         componentDestroyQueue.Add(c);
     }
 

@@ -9,44 +9,53 @@ namespace FarmCart.Platform;
 /// </summary>
 public abstract class Collider : Component
 {
+    static int nextId;
+
+    /// <summary>Names a pair of colliders in the physics step's books.</summary>
+    internal readonly int Id = Interlocked.Increment(ref nextId);
+    /// <summary>The physics step that last saw this collider live.</summary>
+    internal int seenStep = -1;
+
     public bool IsTrigger { get; set; }
     /// <summary>Centre in the object's own space.</summary>
     public Vector3 Center { get; set; }
-    public Rigidbody? AttachedBody => Owner.GetComponent<Rigidbody>();
+
+    /// <summary>The body that moves this collider: the nearest one on its object or above it, or null.</summary>
+    public Rigidbody? AttachedBody
+    {
+        get
+        {
+            for (var o = Owner; o is not null; o = o.Parent)
+            {
+                var body = o.GetComponent<Rigidbody>();
+                if (body is not null) return body;
+            }
+            return null;
+        }
+    }
 
     /// <summary>World-space axis-aligned box around the collider.</summary>
-    public abstract (Vector3 Min, Vector3 Max) WorldBounds();
+    public (Vector3 Min, Vector3 Max) WorldBounds()
+    {
+        var s = WorldShape();
+        return (s.Min, s.Max);
+    }
+
+    internal abstract Shape3 WorldShape();
 }
 
 public sealed class BoxCollider : Collider
 {
     public Vector3 Size { get; set; } = Vector3.One;
 
-    public override (Vector3 Min, Vector3 Max) WorldBounds()
-    {
-        var m = Transform.LocalToWorld;
-        Vector3 h = Size * 0.5f, min = new(float.MaxValue), max = new(float.MinValue);
-        for (int i = 0; i < 8; i++)
-        {
-            var corner = Center + new Vector3((i & 1) == 0 ? -h.X : h.X, (i & 2) == 0 ? -h.Y : h.Y, (i & 4) == 0 ? -h.Z : h.Z);
-            var w = Vector3.Transform(corner, m);
-            min = Vector3.Min(min, w); max = Vector3.Max(max, w);
-        }
-        return (min, max);
-    }
+    internal override Shape3 WorldShape() => Shape3.Box(Transform.LocalToWorld, Center, Size);
 }
 
 public sealed class SphereCollider : Collider
 {
     public float Radius { get; set; } = 0.5f;
 
-    public override (Vector3 Min, Vector3 Max) WorldBounds()
-    {
-        var c = Transform.TransformPoint(Center);
-        var s = Transform.LossyScale;
-        float r = Radius * MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
-        return (c - new Vector3(r), c + new Vector3(r));
-    }
+    internal override Shape3 WorldShape() => Shape3.Sphere(Transform.LocalToWorld, Center, Radius);
 }
 
 /// <summary>A touch between two solid colliders, seen from one side.</summary>
@@ -55,4 +64,8 @@ public readonly record struct Contact(Collider Collider, Collider OtherCollider,
     public SceneObject Other => OtherCollider.Owner;
 }
 
-public readonly record struct RayHit(Collider Collider, Vector3 Point, Vector3 Normal, float Distance);
+/// <summary>What a ray struck: a collider, or the ground plane (then <see cref="Collider"/> is null).</summary>
+public readonly record struct RayHit(Collider? Collider, Vector3 Point, Vector3 Normal, float Distance)
+{
+    public bool IsGround => Collider is null;
+}

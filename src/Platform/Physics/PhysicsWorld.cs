@@ -3,26 +3,143 @@ using System.Numerics;
 namespace FarmCart.Platform;
 
 /// <summary>
-/// The physics step, run once per fixed step: rigid bodies move (gravity, velocity, a ground
-/// plane), then overlapping pairs are compared with the last step's to raise trigger enter/exit,
-/// solid contact enter and 2D trigger enter on both sides.
+/// The physics step, run once per fixed step (never at time scale 0):
+///   1. live bodies and colliders are gathered; a collider belongs to the nearest live body on
+///      its object or above it;
+///   2. non-kinematic bodies take gravity and move by their velocity, then rest on the ground;
+///   3. overlapping 3D pairs are found (bounds swept along x, then boxes by separating axes,
+///      spheres against boxes and spheres);
+///   4. bodies are pushed out of the solids they sank into, along the axis of least penetration;
+///   5. pairs are compared with the last step's: trigger exits, then trigger and contact enters,
+///      are sent to both sides;
+///   6. the same for 2D colliders, which raise 2D trigger enter.
+/// Colliders on one object, on one body, or on a child riding on a parent without a body of its
+/// own never pair. A pair whose collider is switched off or destroyed is forgotten without an
+/// exit (switching a level off must not read as everyone walking out of its triggers); if it
+/// comes back while still overlapping, it enters again. Nothing here allocates once the
+/// buffers have grown to the scene's size.
 /// </summary>
-public sealed class PhysicsWorld
+public sealed partial class PhysicsWorld
 {
     readonly Engine engine;
+    readonly ContactDispatch dispatch;
+    readonly PlanePhysics plane;
+    readonly List<Rigidbody> bodies = new();
+    readonly List<Collider> colliders = new();
+    int step;
 
-    internal PhysicsWorld(Engine engine) { this.engine = engine; }
+    internal PhysicsWorld(Engine engine)
+    {
+        this.engine = engine;
+        dispatch = new ContactDispatch(engine);
+        plane = new PlanePhysics(engine, dispatch);
+    }
 
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
     /// <summary>Height of the ground plane that stops falling bodies; null for no ground.</summary>
     public float? GroundHeight { get; set; } = 0f;
 
-    /// <summary>Cast a ray against live 3D colliders (and the ground); the nearest hit within maxDistance.</summary>
-    public bool Raycast(Ray ray, float maxDistance, out RayHit hit)
+    /// <summary>Cast a ray against live solid 3D colliders (and the ground); the nearest hit within maxDistance.</summary>
+    public bool Raycast(Ray ray, float maxDistance, out RayHit hit) => Raycast(ray, maxDistance, out hit, includeTriggers: false);
+
+    /// <summary>
+    /// The nearest hit within maxDistance among live 3D colliders (triggers too when asked) and the
+    /// ground, which is solid below its height. An origin inside a collider, or at or under the
+    /// ground, is a hit at distance 0.
+    /// </summary>
+    public bool Raycast(Ray ray, float maxDistance, out RayHit hit, bool includeTriggers)
     {
         hit = default;
-        return false;
+        float length = ray.Direction.Length();
+        if (!(length > 1e-12f) || !(maxDistance >= 0)) return false;
+        var dir = ray.Direction / length;
+        var origin = ray.Origin;
+        float best = float.PositiveInfinity;
+
+        var live = engine.Registry.Of<Collider>();
+        for (int i = 0; i < live.Count; i++)
+        {
+            var c = (Collider)live[i];
+            if (ContactDispatch.Gone(c) || (c.IsTrigger && !includeTriggers)) continue;
+            var shape = c.WorldShape();
+            if (Overlap3.Ray(shape, origin, dir, MathF.Min(maxDistance, best), out float t, out var normal) && t < best)
+            {
+                best = t;
+                hit = new RayHit(c, origin + dir * t, normal, t);
+            }
+        }
+
+        if (GroundHeight is float ground)
+        {
+            float t = origin.Y <= ground ? 0 : dir.Y < 0 ? (origin.Y - ground) / -dir.Y : float.PositiveInfinity;
+            if (t <= maxDistance && t < best)
+            {
+                best = t;
+                hit = new RayHit(null, origin + dir * t, Vector3.UnitY, t);
+            }
+        }
+        return !float.IsPositiveInfinity(best);
     }
 
-    internal void Step(float dt) { _ = engine; _ = dt; }
+    internal void Step(float dt)
+    {
+        step++;
+        GatherBodies();
+        GatherColliders();
+        MoveBodies(dt);
+        FindPairs();
+        PushApart();
+        SendExits();
+        SendEnters();
+        plane.Step();
+    }
+
+    void GatherBodies()
+    {
+        engine.Registry.CopyTo(bodies);
+        for (int i = bodies.Count - 1; i >= 0; i--)
+        {
+            if (ContactDispatch.Gone(bodies[i])) { bodies.RemoveAt(i); continue; }
+            bodies[i].solids.Clear();
+        }
+    }
+
+    void GatherColliders()
+    {
+        engine.Registry.CopyTo(colliders);
+        for (int i = colliders.Count - 1; i >= 0; i--)
+        {
+            var c = colliders[i];
+            if (ContactDispatch.Gone(c)) { colliders.RemoveAt(i); continue; }
+            c.seenStep = step;
+        }
+        EnsureCapacity(colliders.Count);
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            var body = BodyOf(c.Owner);
+            live[i].Collider = c;
+            live[i].Body = body;
+            if (body is not null && !c.IsTrigger) body.solids.Add(c);
+        }
+    }
+
+    /// <summary>The nearest live body on the object or above it.</summary>
+    static Rigidbody? BodyOf(SceneObject? o)
+    {
+        for (; o is not null; o = o.Parent)
+        {
+            var list = o.components;
+            for (int i = 0; i < list.Count; i++)
+                if (list[i] is Rigidbody body && !ContactDispatch.Gone(body)) return body;
+        }
+        return null;
+    }
+
+    static bool IsAncestor(SceneObject ancestor, SceneObject o)
+    {
+        for (var p = o.Parent; p is not null; p = p.Parent)
+            if (p == ancestor) return true;
+        return false;
+    }
 }
