@@ -15,10 +15,17 @@ public abstract class Collider : Component
     internal readonly int Id = Interlocked.Increment(ref nextId);
     /// <summary>The physics step that last saw this collider live.</summary>
     internal int seenStep = -1;
+    Shape3 shape;
+    int shapeVersion = -1; // the transform version the shape was built for; most level colliders never move
+    Vector3 center;
 
     public bool IsTrigger { get; set; }
     /// <summary>Centre in the object's own space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => center;
+        set { center = value; GeometryChanged(); }
+    }
 
     /// <summary>The body that moves this collider: the nearest one on its object or above it, or null.</summary>
     public Rigidbody? AttachedBody
@@ -37,25 +44,50 @@ public abstract class Collider : Component
     /// <summary>World-space axis-aligned box around the collider.</summary>
     public (Vector3 Min, Vector3 Max) WorldBounds()
     {
-        var s = WorldShape();
+        ref readonly var s = ref WorldShape();
         return (s.Min, s.Max);
     }
 
-    internal abstract Shape3 WorldShape();
+    internal ref readonly Shape3 WorldShape()
+    {
+        int version = Transform.Version;
+        if (version != shapeVersion)
+        {
+            shape = BuildShape();
+            shapeVersion = version;
+        }
+        return ref shape;
+    }
+
+    private protected abstract Shape3 BuildShape();
+
+    private protected void GeometryChanged() => shapeVersion = -1;
 }
 
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Size { get; set; } = Vector3.One;
+    Vector3 size = Vector3.One;
 
-    internal override Shape3 WorldShape() => Shape3.Box(Transform.LocalToWorld, Center, Size);
+    public Vector3 Size
+    {
+        get => size;
+        set { size = value; GeometryChanged(); }
+    }
+
+    private protected override Shape3 BuildShape() => Shape3.Box(Transform.LocalToWorld, Center, size);
 }
 
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    float radius = 0.5f;
 
-    internal override Shape3 WorldShape() => Shape3.Sphere(Transform.LocalToWorld, Center, Radius);
+    public float Radius
+    {
+        get => radius;
+        set { radius = value; GeometryChanged(); }
+    }
+
+    private protected override Shape3 BuildShape() => Shape3.Sphere(Transform.LocalToWorld, Center, radius);
 }
 
 /// <summary>A touch between two solid colliders, seen from one side.</summary>

@@ -12,42 +12,75 @@ public abstract class Collider2D : Component
     static int nextId;
 
     internal readonly int Id = Interlocked.Increment(ref nextId);
+    Shape2 shape;
+    int shapeVersion = -1;
+    Vector2 offset;
 
     public bool IsTrigger { get; set; }
-    public Vector2 Offset { get; set; }
+
+    public Vector2 Offset
+    {
+        get => offset;
+        set { offset = value; GeometryChanged(); }
+    }
 
     /// <summary>True when the point (world x, y) lies inside or on the collider.</summary>
     public bool OverlapPoint(Vector2 point) => Overlap2.Contains(WorldShape(), point);
 
-    internal abstract Shape2 WorldShape();
+    internal Shape2 WorldShape()
+    {
+        int version = Transform.Version;
+        if (version != shapeVersion)
+        {
+            shape = BuildShape();
+            shapeVersion = version;
+        }
+        return shape;
+    }
 
-    internal Vector2 PlaneCenter(out Vector2 scale)
+    private protected abstract Shape2 BuildShape();
+
+    private protected void GeometryChanged() => shapeVersion = -1;
+
+    private protected Vector2 PlaneCenter(out Vector2 scale)
     {
         var s = Transform.LossyScale;
         scale = new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y));
         var p = Transform.Position;
-        return new Vector2(p.X, p.Y) + Offset * new Vector2(s.X, s.Y);
+        return new Vector2(p.X, p.Y) + offset * new Vector2(s.X, s.Y);
     }
 }
 
 public sealed class BoxCollider2D : Collider2D
 {
-    public Vector2 Size { get; set; } = Vector2.One;
+    Vector2 size = Vector2.One;
 
-    internal override Shape2 WorldShape()
+    public Vector2 Size
+    {
+        get => size;
+        set { size = value; GeometryChanged(); }
+    }
+
+    private protected override Shape2 BuildShape()
     {
         var c = PlaneCenter(out var scale);
-        return Shape2.Box(c, Vector2.Abs(Size) * 0.5f * scale);
+        return Shape2.Box(c, Vector2.Abs(size) * 0.5f * scale);
     }
 }
 
 public sealed class CircleCollider2D : Collider2D
 {
-    public float Radius { get; set; } = 0.5f;
+    float radius = 0.5f;
 
-    internal override Shape2 WorldShape()
+    public float Radius
+    {
+        get => radius;
+        set { radius = value; GeometryChanged(); }
+    }
+
+    private protected override Shape2 BuildShape()
     {
         var c = PlaneCenter(out var scale);
-        return Shape2.Circle(c, MathF.Abs(Radius) * MathF.Max(scale.X, scale.Y));
+        return Shape2.Circle(c, MathF.Abs(radius) * MathF.Max(scale.X, scale.Y));
     }
 }

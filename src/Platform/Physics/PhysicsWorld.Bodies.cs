@@ -61,7 +61,7 @@ public sealed partial class PhysicsWorld
             if (p.Trigger) continue;
             bool movesA = Moves(p.BodyA), movesB = Moves(p.BodyB);
             if (!movesA && !movesB) continue;
-            if (!Overlap3.Test(p.A.WorldShape(), p.B.WorldShape(), out var pen) || pen.Depth <= 0) continue;
+            if (!Overlap3.Test(in p.A.WorldShape(), in p.B.WorldShape(), out var pen) || pen.Depth <= 0) continue;
             float shareA = movesA && movesB ? ShareOf(p.BodyA!, p.BodyB!) : movesA ? 1 : 0;
             if (movesA) Push(p.BodyA!, pen.Normal, pen.Depth * shareA);
             if (movesB) Push(p.BodyB!, -pen.Normal, pen.Depth * (1 - shareA));

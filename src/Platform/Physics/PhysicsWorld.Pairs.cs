@@ -38,27 +38,38 @@ public sealed partial class PhysicsWorld
     void FindPairs()
     {
         pairs.NextStep();
-        int n = colliders.Count;
+        int n = colliderCount;
+        Vector3 sum = default, sumSq = default;
         for (int i = 0; i < n; i++)
         {
             live[i].Shape = live[i].Collider.WorldShape();
-            sortKeys[i] = live[i].Shape.Min.X;
-            order[i] = i;
+            var mid = (live[i].Shape.Min + live[i].Shape.Max) * 0.5f;
+            sum += mid;
+            sumSq += mid * mid;
         }
         Array.Clear(live, n, live.Length - n); // drop references to colliders gone since the last step
+
+        // sweep along the axis the colliders spread most on: a level laid out along z would
+        // put everything in one bunch on x
+        var spread = sumSq * n - sum * sum;
+        int axis = spread.X >= spread.Y && spread.X >= spread.Z ? 0 : spread.Z >= spread.Y ? 2 : 1;
+        for (int i = 0; i < n; i++)
+        {
+            sortKeys[i] = On(live[i].Shape.Min, axis);
+            order[i] = i;
+        }
         Array.Sort(sortKeys, order, 0, n);
 
         for (int a = 0; a < n; a++)
         {
             ref var first = ref live[order[a]];
-            float reach = first.Shape.Max.X;
+            float reach = On(first.Shape.Max, axis);
             for (int b = a + 1; b < n && sortKeys[b] <= reach; b++)
             {
                 ref var second = ref live[order[b]];
                 if (!first.Shape.BoundsOverlap(second.Shape) || OneThing(first, second)) continue;
                 if (!Overlap3.Test(first.Shape, second.Shape, out var pen)) continue;
-                // a trigger goes first, so a trigger hears of an entering object before the object does
-                bool swap = second.Collider.IsTrigger && !first.Collider.IsTrigger;
+                bool swap = SecondGoesFirst(first.Collider.IsTrigger, first.Collider.Id, second.Collider.IsTrigger, second.Collider.Id);
                 ref var x = ref swap ? ref second : ref first;
                 ref var y = ref swap ? ref first : ref second;
                 pairs.Add(new Pair3
@@ -71,6 +82,15 @@ public sealed partial class PhysicsWorld
             }
         }
     }
+
+    /// <summary>
+    /// Which side of a pair is told first: a trigger before what enters it, so a goal hears of a
+    /// cart before the cart does; otherwise the older collider, whatever order the sweep found them in.
+    /// </summary>
+    internal static bool SecondGoesFirst(bool firstIsTrigger, int firstId, bool secondIsTrigger, int secondId) =>
+        firstIsTrigger != secondIsTrigger ? secondIsTrigger : secondId < firstId;
+
+    static float On(Vector3 v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
 
     /// <summary>Colliders that move together: one object, one body, or a child riding on a parent without a body.</summary>
     static bool OneThing(in LiveCollider a, in LiveCollider b)
@@ -85,10 +105,10 @@ public sealed partial class PhysicsWorld
     void SendExits()
     {
         var last = pairs.Last;
-        for (int i = 0; i < last.Count; i++)
+        foreach (int i in pairs.Ended())
         {
             var p = last[i];
-            if (!p.Trigger || !pairs.TouchedLastStep(p.Key) || pairs.TouchingNow(p.Key)) continue;
+            if (!p.Trigger) continue;
             // a side that was switched off or destroyed is forgotten, not left
             if (p.A.seenStep != step || p.B.seenStep != step) continue;
             if (ContactDispatch.Gone(p.A) || ContactDispatch.Gone(p.B)) continue;
@@ -100,10 +120,9 @@ public sealed partial class PhysicsWorld
     void SendEnters()
     {
         var now = pairs.Now;
-        for (int i = 0; i < now.Count; i++)
+        foreach (int i in pairs.Began())
         {
             var p = now[i];
-            if (pairs.TouchedLastStep(p.Key)) continue;
             // an earlier report this step switched off or destroyed a side: it enters afresh if it comes back
             if (ContactDispatch.Gone(p.A) || ContactDispatch.Gone(p.B)) { pairs.Forget(p.Key); continue; }
             var kind = p.Trigger ? ContactKind.TriggerEnter : ContactKind.ContactEnter;

@@ -25,7 +25,7 @@ public sealed partial class PhysicsWorld
     readonly ContactDispatch dispatch;
     readonly PlanePhysics plane;
     readonly List<Rigidbody> bodies = new();
-    readonly List<Collider> colliders = new();
+    int colliderCount;
     int step;
 
     internal PhysicsWorld(Engine engine)
@@ -55,13 +55,19 @@ public sealed partial class PhysicsWorld
         var dir = ray.Direction / length;
         var origin = ray.Origin;
         float best = float.PositiveInfinity;
+        // the box a bounded ray sweeps through, to pass over far colliders cheaply
+        bool bounded = float.IsFinite(maxDistance);
+        var end = bounded ? origin + dir * maxDistance : origin;
+        Vector3 reachMin = Vector3.Min(origin, end), reachMax = Vector3.Max(origin, end);
 
-        var live = engine.Registry.Of<Collider>();
-        for (int i = 0; i < live.Count; i++)
+        var all = engine.Registry.Of<Collider>();
+        for (int i = 0; i < all.Count; i++)
         {
-            var c = (Collider)live[i];
-            if (ContactDispatch.Gone(c) || (c.IsTrigger && !includeTriggers)) continue;
-            var shape = c.WorldShape();
+            var c = (Collider)all[i];
+            if ((c.IsTrigger && !includeTriggers) || ContactDispatch.Gone(c)) continue;
+            ref readonly var shape = ref c.WorldShape();
+            if (bounded && (shape.Min.X > reachMax.X || shape.Max.X < reachMin.X || shape.Min.Y > reachMax.Y || shape.Max.Y < reachMin.Y
+                || shape.Min.Z > reachMax.Z || shape.Max.Z < reachMin.Z)) continue;
             if (Overlap3.Ray(shape, origin, dir, MathF.Min(maxDistance, best), out float t, out var normal) && t < best)
             {
                 best = t;
@@ -96,32 +102,35 @@ public sealed partial class PhysicsWorld
 
     void GatherBodies()
     {
-        engine.Registry.CopyTo(bodies);
-        for (int i = bodies.Count - 1; i >= 0; i--)
+        bodies.Clear();
+        var all = engine.Registry.Of<Rigidbody>();
+        for (int i = 0; i < all.Count; i++)
         {
-            if (ContactDispatch.Gone(bodies[i])) { bodies.RemoveAt(i); continue; }
-            bodies[i].solids.Clear();
+            var body = (Rigidbody)all[i];
+            if (ContactDispatch.Gone(body)) continue;
+            body.solids.Clear();
+            bodies.Add(body);
         }
     }
 
+    // no report goes out before the pairs are found, so the registry can be read in place here
     void GatherColliders()
     {
-        engine.Registry.CopyTo(colliders);
-        for (int i = colliders.Count - 1; i >= 0; i--)
+        var all = engine.Registry.Of<Collider>();
+        EnsureCapacity(all.Count);
+        int n = 0;
+        for (int i = 0; i < all.Count; i++)
         {
-            var c = colliders[i];
-            if (ContactDispatch.Gone(c)) { colliders.RemoveAt(i); continue; }
+            var c = (Collider)all[i];
+            if (ContactDispatch.Gone(c)) continue;
             c.seenStep = step;
-        }
-        EnsureCapacity(colliders.Count);
-        for (int i = 0; i < colliders.Count; i++)
-        {
-            var c = colliders[i];
             var body = BodyOf(c.Owner);
-            live[i].Collider = c;
-            live[i].Body = body;
+            live[n].Collider = c;
+            live[n].Body = body;
+            n++;
             if (body is not null && !c.IsTrigger) body.solids.Add(c);
         }
+        colliderCount = n;
     }
 
     /// <summary>The nearest live body on the object or above it.</summary>

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace FarmCart.Platform;
 
 /// <summary>
@@ -23,7 +25,6 @@ internal sealed class PlanePhysics
 
     readonly Engine engine;
     readonly ContactDispatch dispatch;
-    readonly List<Collider2D> colliders = new();
     readonly PairBook<Pair2> pairs = new();
     LiveCollider[] live = new LiveCollider[32];
     float[] sortKeys = new float[32];
@@ -38,44 +39,55 @@ internal sealed class PlanePhysics
     public void Step()
     {
         pairs.NextStep();
-        engine.Registry.CopyTo(colliders);
-        for (int i = colliders.Count - 1; i >= 0; i--)
-            if (ContactDispatch.Gone(colliders[i])) colliders.RemoveAt(i);
-        int n = colliders.Count;
-        if (live.Length < n)
+        var all = engine.Registry.Of<Collider2D>();
+        if (live.Length < all.Count)
         {
-            int size = Math.Max(n, live.Length * 2);
+            int size = Math.Max(all.Count, live.Length * 2);
             live = new LiveCollider[size];
             sortKeys = new float[size];
             order = new int[size];
         }
+        int n = 0;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var c = (Collider2D)all[i];
+            if (ContactDispatch.Gone(c)) continue;
+            live[n].Collider = c;
+            live[n].Shape = c.WorldShape();
+            n++;
+        }
+        Vector2 sum = default, sumSq = default;
         for (int i = 0; i < n; i++)
         {
-            var c = colliders[i];
-            live[i].Collider = c;
-            live[i].Shape = c.WorldShape();
-            sortKeys[i] = live[i].Shape.Min.X;
-            order[i] = i;
+            sum += live[i].Shape.Center;
+            sumSq += live[i].Shape.Center * live[i].Shape.Center;
         }
         Array.Clear(live, n, live.Length - n);
+        var spread = sumSq * n - sum * sum;
+        bool alongX = spread.X >= spread.Y;
+        for (int i = 0; i < n; i++)
+        {
+            sortKeys[i] = alongX ? live[i].Shape.Min.X : live[i].Shape.Min.Y;
+            order[i] = i;
+        }
         Array.Sort(sortKeys, order, 0, n);
-        FindPairs(n);
+        FindPairs(n, alongX);
         SendEnters();
     }
 
-    void FindPairs(int n)
+    void FindPairs(int n, bool alongX)
     {
         for (int a = 0; a < n; a++)
         {
             ref var first = ref live[order[a]];
-            float reach = first.Shape.Max.X;
+            float reach = alongX ? first.Shape.Max.X : first.Shape.Max.Y;
             for (int b = a + 1; b < n && sortKeys[b] <= reach; b++)
             {
                 ref var second = ref live[order[b]];
                 if (!first.Collider.IsTrigger && !second.Collider.IsTrigger) continue;
                 if (OneThing(first.Collider.Owner, second.Collider.Owner)) continue;
                 if (!Overlap2.Test(first.Shape, second.Shape)) continue;
-                bool swap = second.Collider.IsTrigger && !first.Collider.IsTrigger;
+                bool swap = PhysicsWorld.SecondGoesFirst(first.Collider.IsTrigger, first.Collider.Id, second.Collider.IsTrigger, second.Collider.Id);
                 pairs.Add(new Pair2
                 {
                     Key = PairBook<Pair2>.KeyOf(first.Collider.Id, second.Collider.Id),
@@ -97,10 +109,9 @@ internal sealed class PlanePhysics
     void SendEnters()
     {
         var now = pairs.Now;
-        for (int i = 0; i < now.Count; i++)
+        foreach (int i in pairs.Began())
         {
             var p = now[i];
-            if (pairs.TouchedLastStep(p.Key)) continue;
             if (ContactDispatch.Gone(p.A) || ContactDispatch.Gone(p.B)) { pairs.Forget(p.Key); continue; }
             dispatch.Send(p.A.Owner, ContactKind.TriggerEnter2D, null, default, p.B);
             if (!ContactDispatch.Gone(p.B)) dispatch.Send(p.B.Owner, ContactKind.TriggerEnter2D, null, default, p.A);

@@ -1,0 +1,66 @@
+using System.Numerics;
+
+namespace FarmCart.Platform.Tests.Physics;
+
+public class AllocationTests
+{
+    sealed class Counter : Component
+    {
+        public int Reports;
+        protected internal override void OnTriggerEnter(Collider other) => Reports++;
+        protected internal override void OnTriggerExit(Collider other) => Reports++;
+        protected internal override void OnContactEnter(Contact contact) => Reports++;
+        protected internal override void OnTriggerEnter2D(Collider2D other) => Reports++;
+    }
+
+    [Fact]
+    public void A_busy_yard_steps_without_allocating_once_warmed_up()
+    {
+        using var f = new PhysicsFixture();
+        var counter = new List<Counter>();
+        var walkers = new List<SceneObject>();
+        for (int i = 0; i < 10; i++)
+        {
+            var gate = f.Box($"gate{i}", new Vector3(i * 4, 0.5f, 0), new Vector3(2, 1, 0.5f), trigger: true, record: false);
+            counter.Add(gate.AddComponent<Counter>());
+            f.Box($"crate{i}", new Vector3(i * 4, 0.5f, 8), record: false);
+            var load = f.Sphere($"load{i}", new Vector3(i * 4, 3, 8), record: false);
+            f.Body(load);
+            counter.Add(load.AddComponent<Counter>());
+        }
+        for (int i = 0; i < 30; i++)
+        {
+            var w = i % 2 == 0 ? f.Box($"walker{i}", Vector3.Zero, record: false) : f.Sphere($"walker{i}", Vector3.Zero, record: false);
+            if (i % 3 == 0) f.Body(w, kinematic: true);
+            walkers.Add(w);
+        }
+        var eraser = f.Scene.Create("eraser", new Vector3(0, 20, 0));
+        eraser.AddComponent<BoxCollider2D>(c => c.IsTrigger = true);
+        counter.Add(eraser.AddComponent<Counter>());
+        var chip = f.Scene.Create("chip", new Vector3(0, 20, 0));
+        chip.AddComponent<CircleCollider2D>();
+
+        var down = new Ray(new Vector3(1, 1, 1), -Vector3.UnitY);
+        int step = 0;
+        void Run(int steps)
+        {
+            for (int s = 0; s < steps; s++, step++)
+            {
+                for (int i = 0; i < walkers.Count; i++)
+                    walkers[i].Transform.Position = new Vector3((i % 10) * 4, 0.5f, 3 * MathF.Sin(step * 0.05f + i));
+                chip.Transform.Position = new Vector3(2 * MathF.Sin(step * 0.1f), 20, 0);
+                f.Physics.Step(PhysicsFixture.Dt);
+                f.Physics.Raycast(down, 1.1f, out _);
+            }
+        }
+
+        Run(400);
+        int reportsBefore = counter.Sum(c => c.Reports);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Run(400);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(counter.Sum(c => c.Reports) - reportsBefore > 100, "walkers kept going in and out of the gates");
+        Assert.Equal(0, allocated);
+    }
+}
