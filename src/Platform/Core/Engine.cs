@@ -30,7 +30,8 @@ public sealed class EngineOptions
 ///   7. timed routines and delayed calls resume;
 ///   8. tweens, animation clips and particle effects advance;
 ///   9. late steps;
-///  10. objects destroyed this frame are removed; a requested scene load happens;
+///  10. objects destroyed this frame are removed; a requested scene load happens, and objects
+///      destroyed while the new scene woke are removed before its first frame;
 ///  11. the preference writes of the frame are saved (durable from here on).
 /// </summary>
 public sealed class Engine : IDisposable
