@@ -6,29 +6,30 @@ using FarmCart.Platform.Hosting;
 namespace FarmCart;
 
 /// <summary>The command line: parses the options into <see cref="HostOptions"/> and hands them to a run.</summary>
-internal static class Cli
+internal sealed class Cli
 {
     public const int LevelCount = 8;
 
-    static readonly Option<bool> headless = new("--headless") { Description = "No window and no sound device; steps a fixed 1/60 s per frame" };
-    static readonly Option<int?> frames = new("--frames") { Description = "Stop after N frames", HelpName = "N", CustomParser = WholeNumber };
-    static readonly Option<string?> prefs = new("--prefs") { Description = "The preferences file (default: the per-user data folder)", HelpName = "PATH" };
-    static readonly Option<int?> level = new("--level") { Description = $"Boot, then go straight to level N (1 to {LevelCount})", HelpName = "N", CustomParser = WholeNumber };
-    static readonly Option<string?> network = new("--network") { Description = "Pretend the network is online or offline", HelpName = "online|offline" };
-    static readonly Option<string?> ads = new("--ads") { Description = "The ad profile: fill, failures, latency, what the player does", HelpName = "PROFILE" };
-    static readonly Option<string?> script = new("--script") { Description = "Play a scenario script through the real input path", HelpName = "FILE" };
-    static readonly Option<bool> autoplay = new("--autoplay") { Description = "Let the autoplay driver play the levels" };
-    static readonly Option<string?> screenshot = new("--screenshot") { Description = "Save the last frame to FILE (window only; with --frames)", HelpName = "FILE" };
-    static readonly Option<string?> log = new("--log") { Description = "Also write the log to PATH", HelpName = "PATH" };
-    static readonly Option<string?> wav = new("--wav") { Description = "Capture the sound to a WAV file (headless only)", HelpName = "PATH" };
-    static readonly Option<string?> state = new("--state") { Description = "Write the state snapshot (JSON) to PATH at exit", HelpName = "PATH" };
+    readonly Option<bool> headless = new("--headless") { Description = "No window and no sound device; steps a fixed 1/60 s per frame" };
+    readonly Option<int?> frames = new("--frames") { Description = "Stop after N frames", HelpName = "N", CustomParser = WholeNumber };
+    readonly Option<string?> prefs = new("--prefs") { Description = "The preferences file (default: the per-user data folder)", HelpName = "PATH" };
+    readonly Option<int?> level = new("--level") { Description = $"Boot, then go straight to level N (1 to {LevelCount})", HelpName = "N", CustomParser = WholeNumber };
+    readonly Option<string?> network = new("--network") { Description = "Pretend the network is online or offline", HelpName = "online|offline" };
+    readonly Option<string?> ads = new("--ads") { Description = "The ad profile: fill, failures, latency, what the player does", HelpName = "PROFILE" };
+    readonly Option<string?> script = new("--script") { Description = "Play a scenario script through the real input path", HelpName = "FILE" };
+    readonly Option<bool> autoplay = new("--autoplay") { Description = "Let the autoplay driver play the levels" };
+    readonly Option<string?> screenshot = new("--screenshot") { Description = "Save the last frame to FILE (window only; with --frames)", HelpName = "FILE" };
+    readonly Option<string?> log = new("--log") { Description = "Also write the log to PATH", HelpName = "PATH" };
+    readonly Option<string?> wav = new("--wav") { Description = "Capture the sound to a WAV file (headless only)", HelpName = "PATH" };
+    readonly Option<string?> state = new("--state") { Description = "Write the state snapshot (JSON) to PATH at exit", HelpName = "PATH" };
 
-    static Cli()
+    // a fresh set of options for each command line read (tests read several in one process)
+    Cli()
     {
         network.AcceptOnlyFromAmong("online", "offline");
     }
 
-    public static RootCommand Command()
+    RootCommand Command()
     {
         var root = new RootCommand("Farm Cart: walk an animal-drawn cart through eight farm levels against the clock.");
         foreach (var o in new Option[] { headless, frames, prefs, level, network, ads, script, autoplay, screenshot, log, wav, state })
@@ -36,7 +37,9 @@ internal static class Cli
         return root;
     }
 
-    public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
+    public static int Run(string[] args, TextWriter stdout, TextWriter stderr) => new Cli().Run(args, stdout, stderr, GameHooks());
+
+    int Run(string[] args, TextWriter stdout, TextWriter stderr, HostHooks hooks)
     {
         var root = Command();
         var parsed = root.Parse(args);
@@ -69,7 +72,7 @@ internal static class Cli
                 stderr.WriteLine($"FarmCart: --level must be 1 to {LevelCount}, not {n}");
                 return HostRunner.Usage;
             }
-            return HostRunner.Run(options, GameHooks(), stdout, stderr);
+            return HostRunner.Run(options, hooks, stdout, stderr);
         });
         return parsed.Invoke(new InvocationConfiguration { Output = stdout, Error = stderr, EnableDefaultExceptionHandler = false });
     }
