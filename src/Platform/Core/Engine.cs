@@ -1,3 +1,4 @@
+using FarmCart.Platform.Ads;
 using FarmCart.Platform.Hosting;
 
 namespace FarmCart.Platform;
@@ -13,6 +14,8 @@ public sealed class EngineOptions
     public bool LogToConsole { get; init; }
     /// <summary>Also write the log to this file from the first line on (so the preferences' warnings land in it).</summary>
     public string? LogPath { get; init; }
+    /// <summary>The ad networks' profiles; null takes the executable's <c>--ads</c> choice, else fill for both.</summary>
+    public AdProfileSet? Ads { get; init; }
 }
 
 /// <summary>
@@ -67,6 +70,7 @@ public sealed class Engine : IDisposable
         Ui = new PointerRouter(this);
         Audio = new AudioSystem(this);
         Snapshot = new StateSnapshot(this);
+        Ads = new AdNetworks(this, options.Ads);
     }
 
     public GameTime Time { get; }
@@ -91,6 +95,8 @@ public sealed class Engine : IDisposable
     public StateSnapshot Snapshot { get; }
     /// <summary>What the player does with the next full-screen ads (tests and scripts queue them).</summary>
     public AdPlayerChoices AdChoices { get; } = new();
+    /// <summary>The two simulated ad networks (mobile and second).</summary>
+    public AdNetworks Ads { get; }
 
     /// <summary>Exceptions caught in callbacks so far (each was logged).</summary>
     public int Errors { get; private set; }

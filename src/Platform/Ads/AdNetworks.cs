@@ -1,0 +1,78 @@
+using FarmCart.Platform.Ads.Presentation;
+
+namespace FarmCart.Platform.Ads;
+
+/// <summary>What the executable chose at launch for every engine it builds: the profiles of <c>--ads</c> and who decides in the window.</summary>
+public sealed record AdLaunchSettings(AdProfileSet Profiles, bool PlayerDecides);
+
+/// <summary>
+/// The two simulated ad networks of one engine (<c>engine.Ads</c>): <see cref="Mobile"/>, the
+/// mobile ads network with every format, and <see cref="Second"/>, the second network that
+/// serves banner, interstitial and rewarded ads by unit name.
+///
+/// Like real networks they answer later: initialisation needs the device online, loads take
+/// the profile's latency in real seconds, and every callback, event and listener report
+/// reaches the game on the main thread at the start of a frame (through <see cref="Engine.Post"/>),
+/// never inside the call that caused it. Full-screen ads and banners are drawn as clearly
+/// marked test ads on keep-alive canvases (see <see cref="TestAdScreen"/>).
+/// </summary>
+public sealed class AdNetworks
+{
+    readonly Engine engine;
+    TestAdScreen? screen;
+    TestBannerBoard? banners;
+
+    /// <summary>Set once by the executable from its command line; engines built without profiles of their own take these.</summary>
+    public static AdLaunchSettings? Launch { get; set; }
+
+    internal AdNetworks(Engine engine, AdProfileSet? profiles)
+    {
+        this.engine = engine;
+        Clock = new AdClock(engine);
+        // an engine given its own profiles (a test) decides nothing from the launch
+        if (profiles is null) PlayerDecides = Launch?.PlayerDecides ?? false;
+        profiles ??= Launch?.Profiles ?? AdProfileSet.Default;
+        Mobile = new MobileAds(this) { Profile = profiles.Mobile };
+        Second = new SecondAds(this) { Profile = profiles.Second };
+    }
+
+    public MobileAds Mobile { get; }
+    public SecondAds Second { get; }
+
+    /// <summary>
+    /// With no choice queued in <see cref="Engine.AdChoices"/>: true in the window, where the
+    /// player watches the countdown and closes the ad with its close button; false (headless)
+    /// to watch every ad to the end and close it automatically.
+    /// </summary>
+    public bool PlayerDecides { get; set; }
+
+    /// <summary>Seconds of real time a full-screen test ad runs before it counts as watched.</summary>
+    public float AdSeconds { get; set; } = 5f;
+    /// <summary>Seconds of real time a queued "skip" keeps the ad up before closing it.</summary>
+    public float SkipAfterSeconds { get; set; } = 1f;
+
+    /// <summary>Both profiles at once (tests and scripts).</summary>
+    public void UseProfiles(AdProfileSet profiles)
+    {
+        Mobile.Profile = profiles.Mobile;
+        Second.Profile = profiles.Second;
+    }
+
+    /// <summary>The full-screen ad on screen now, or null.</summary>
+    public TestAdScreen? Screen => screen is { IsDestroyed: false } ? screen : null;
+
+    internal Engine Engine => engine;
+    internal AdClock Clock { get; }
+    internal Log Log => engine.Log;
+    internal bool Online => engine.Device.IsOnline;
+
+    internal TestAdScreen FullScreen => screen is { IsDestroyed: false } ? screen : screen = TestAdScreen.Create(engine);
+    internal TestBannerBoard Banners => banners is { IsDestroyed: false } ? banners : banners = TestBannerBoard.Create(engine);
+
+    /// <summary>The player's choice for the full-screen ad being shown now: the next queued one, else the profile's (null: watch, or the player decides).</summary>
+    internal AdPlayerChoice? TakeChoice(AdProfile profile) =>
+        engine.AdChoices.TryTake(out var choice) ? choice : profile.Player;
+
+    /// <summary>True while a full-screen ad of either network is on screen.</summary>
+    public bool FullScreenShowing => screen is { IsDestroyed: false, Showing: not null };
+}
