@@ -45,9 +45,10 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// The nearest hit within maxDistance among live 3D colliders (triggers too when asked) and the
     /// ground, which is solid below its height. An origin inside a collider, or at or under the
-    /// ground, is a hit at distance 0.
+    /// ground, is a hit at distance 0. With <paramref name="ignore"/>, the colliders on that object
+    /// and below it are looked through, so a cart's ground check does not find the cart itself.
     /// </summary>
-    public bool Raycast(Ray ray, float maxDistance, out RayHit hit, bool includeTriggers)
+    public bool Raycast(Ray ray, float maxDistance, out RayHit hit, bool includeTriggers, SceneObject? ignore = null)
     {
         hit = default;
         float length = ray.Direction.Length();
@@ -65,6 +66,7 @@ public sealed partial class PhysicsWorld
         {
             var c = (Collider)all[i];
             if ((c.IsTrigger && !includeTriggers) || ContactDispatch.Gone(c)) continue;
+            if (ignore is not null && (c.Owner == ignore || IsAncestor(ignore, c.Owner))) continue;
             ref readonly var shape = ref c.WorldShape();
             if (bounded && (shape.Min.X > reachMax.X || shape.Max.X < reachMin.X || shape.Min.Y > reachMax.Y || shape.Max.Y < reachMin.Y
                 || shape.Min.Z > reachMax.Z || shape.Max.Z < reachMin.Z)) continue;

@@ -46,18 +46,27 @@ public class RaycastTests
     }
 
     [Fact]
-    public void A_ray_from_inside_a_collider_hits_it_at_once_and_a_switched_off_one_is_not_there()
+    public void A_ray_from_inside_a_collider_hits_it_at_once_unless_told_to_look_through_its_object()
     {
         using var f = new PhysicsFixture();
-        var cart = f.Box("cart", new Vector3(0, 5, 0), record: false);
-        var ray = new Ray(new Vector3(0, 5, 0), new Vector3(1, 0, 0));
+        var cart = f.Box("cart", new Vector3(0, 0.8f, 0), record: false);
+        f.Box("cow", new Vector3(0, -0.5f, 0), new Vector3(0.5f), parent: cart, record: false); // rides on the cart
+        var ray = new Ray(cart.Transform.Position, Down);
 
-        Assert.True(f.Physics.Raycast(ray, 1, out var h));
-        Assert.Same(cart.GetComponent<BoxCollider>(), h.Collider);
-        Assert.Equal(0, h.Distance);
+        Assert.True(f.Physics.Raycast(ray, 1.1f, out var own));
+        Assert.Same(cart.GetComponent<BoxCollider>(), own.Collider);
+        Assert.Equal(0, own.Distance);
+
+        Assert.True(f.Physics.Raycast(ray, 1.1f, out var ground, includeTriggers: false, ignore: cart));
+        Assert.True(ground.IsGround);
+        Assert.Equal(0.8f, ground.Distance, 4);
+
+        cart.Transform.Position = new Vector3(0, 1.5f, 0); // in the air
+        Assert.False(f.Physics.Raycast(new Ray(cart.Transform.Position, Down), 1.1f, out _, includeTriggers: false, ignore: cart));
 
         cart.GetComponent<BoxCollider>()!.Enabled = false;
-        Assert.False(f.Physics.Raycast(ray, 1, out _));
+        Assert.True(f.Physics.Raycast(new Ray(cart.Transform.Position, Down), 1.1f, out var cow));
+        Assert.Equal("cow", cow.Collider!.Name);
     }
 
     [Fact]

@@ -167,7 +167,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void A_collider_switched_off_is_forgotten_without_an_exit_and_enters_again_when_back()
+    public void A_collider_switched_off_or_destroyed_is_forgotten_without_an_exit_and_enters_again_when_back()
     {
         using var f = new PhysicsFixture();
         var gate = f.Box("gate", Vector3.Zero, trigger: true);
@@ -186,7 +186,16 @@ public class TriggerTests
         Assert.Equal(new[] { "gate enter cart", "cart enter gate" }, f.Reports);
         f.Reports.Clear();
 
-        // switching the gate's object off (a level root going off) is silent too
+        // destroying one side is silent
+        f.Engine.Destroy(cart);
+        f.Frames(2);
+        Assert.Empty(f.Reports);
+
+        // and so is switching the gate's object off (a level root going off)
+        f.Box("visitor", Vector3.Zero);
+        f.Frames();
+        Assert.Equal(new[] { "gate enter visitor", "visitor enter gate" }, f.Reports);
+        f.Reports.Clear();
         gate.SetActive(false);
         f.Frames(2);
         Assert.Empty(f.Reports);
