@@ -7,11 +7,13 @@ namespace FarmCart.Platform;
 ///   1. live bodies and colliders are gathered; a collider belongs to the nearest live body on
 ///      its object or above it;
 ///   2. non-kinematic bodies take gravity and move by their velocity, then rest on the ground;
-///   3. overlapping 3D pairs are found (bounds swept along x, then boxes by separating axes,
-///      spheres against boxes and spheres);
+///   3. overlapping 3D pairs are found (bounds swept along the axis the colliders spread most
+///      on, then boxes by separating axes, spheres against boxes and spheres);
 ///   4. bodies are pushed out of the solids they sank into, along the axis of least penetration;
 ///   5. pairs are compared with the last step's: trigger exits, then trigger and contact enters,
-///      are sent to both sides;
+///      are sent to both sides, pair by pair in the order the colliders were made; within a pair
+///      the trigger's side hears first. A side is its collider's object and, when the collider
+///      sits on a child of a body, the body's object as well (a cart hears what its hull touches);
 ///   6. the same for 2D colliders, which raise 2D trigger enter.
 /// Colliders on one object, on one body, or on a child riding on a parent without a body of its
 /// own never pair. A pair whose collider is switched off or destroyed is forgotten without an
