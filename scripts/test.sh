@@ -35,10 +35,15 @@ fi
 for proj in $(grep -l "<IsTestProject>true</IsTestProject>" tests/*/*.csproj); do
   name=$(basename "$proj" .csproj)
   echo "== $name"
-  timeout 1200 dotnet test "$proj" -nologo --logger "trx;LogFileName=$name.trx" --results-directory "$results" \
+  timeout 900 dotnet test "$proj" -nologo --logger "trx;LogFileName=$name.trx" --results-directory "$results" \
     --blame-hang-timeout 5m "$@"
   echo $? >"$results/$name.status"
 done
 
 dotnet build-server shutdown >/dev/null 2>&1 || true
+if ! command -v python3 >/dev/null 2>&1; then
+  echo "python3 is missing, so the results in $results cannot be counted"
+  echo "0 passed, 1 failed"
+  exit 1
+fi
 python3 scripts/summarize.py "$results"
