@@ -1,13 +1,56 @@
+using System.Collections;
 using FarmCart.Platform;
 
 namespace FarmCart.Game;
 
-/// <summary>The per-scene loading panel. (Being built.)</summary>
+/// <summary>
+/// The loading panel of a scene: shows a loading screen, offers an interstitial after 2 s, waits
+/// the rest and loads the target scene. The last one to start in a scene is the one used.
+/// </summary>
 public class Loading : Component
 {
     public static Loading? instance;
-    public SceneObject? LoadingObj;
 
-    public void LoadingScreen(int SceneNum, float TimeToLoad) { }
-    public System.Collections.IEnumerator LoadingWait(int SceneNum, float TimeToLoad) { yield break; }
+    public SceneObject? LoadingObj;
+    public Image? LoadingTitile;
+    /// <summary>The title shown instead while the device is online.</summary>
+    public Texture? LoadingAd;
+    /// <summary>Fills from left to right across the whole wait.</summary>
+    public Image? progressBar;
+
+    double startedAt = -1;
+    float totalWait;
+
+    protected override void Start() => instance = this;
+
+    public void LoadingScreen(int SceneNum, float TimeToLoad) => StartRoutine(LoadingWait(SceneNum, TimeToLoad));
+
+    public IEnumerator LoadingWait(int SceneNum, float TimeToLoad)
+    {
+        LoadingObj!.SetActive(true);
+        SetLoadingText();
+        startedAt = Time.Elapsed;
+        totalWait = 2 + TimeToLoad;
+        yield return Wait.Seconds(2);
+        if (MobAdsNetwork.Exists) MobAdsNetwork.instance!.ShowInterstitial();
+        yield return Wait.Seconds(TimeToLoad);
+        Scenes.Load(SceneNum);
+    }
+
+    /// <summary>Online, the title becomes the online picture at its own size; offline it stays as placed.</summary>
+    public void SetLoadingText()
+    {
+        var reach = Device.Reachability;
+        if (reach is NetworkReachability.ReachableViaCarrierData or NetworkReachability.ReachableViaLocalAreaNetwork)
+        {
+            LoadingTitile!.Picture = LoadingAd;
+            LoadingTitile.SetNativeSize();
+        }
+    }
+
+    protected override void Step()
+    {
+        if (startedAt < 0 || progressBar is null) return;
+        progressBar.FillAmount = totalWait <= 0 ? 1 : MathUtil.Clamp01((float)((Time.Elapsed - startedAt) / totalWait));
+    }
 }

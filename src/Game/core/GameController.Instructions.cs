@@ -1,0 +1,128 @@
+using System.Numerics;
+using FarmCart.Platform;
+
+namespace FarmCart.Game;
+
+// The instructions step: OK on the mission panel brings the controls back, the panel slides out,
+// and once it is gone the clock starts.
+public partial class GameController
+{
+    /// <summary>Level clock by level (minutes, seconds), levels 1 to 8.</summary>
+    static readonly (float Minutes, float Seconds)[] LevelClock =
+        [(1, 0), (1, 0), (2, 40), (1, 0), (2, 20), (1, 10), (0, 55), (2, 30)];
+
+    /// <summary>The time a level gives, in seconds (0 for a number outside 1 to 8).</summary>
+    public static float LevelSeconds(int level) =>
+        level is >= 1 and <= 8 ? LevelClock[level - 1].Minutes * 60 + LevelClock[level - 1].Seconds : 0;
+
+    /// <summary>OK on the mission panel.</summary>
+    public void okbtn()
+    {
+        playButtonSound();
+        canvas!.SetActive(true);
+        SetDrivingControls(true);
+
+        var gm = GM;
+        switch (gm.i_CurrentLevel)
+        {
+            case 4:
+            case 6:
+            case 7:
+                ButtonsSendTo(" Vardock");
+                CameraFollows(" Vardock");
+                break;
+            case 5:
+                CameraFollows("vardock1");
+                break;
+            default:
+                if (gm.current_Color == 8) CameraFollows("vardock1");
+                break;
+        }
+
+        StartRoutine(delay(2));
+        WatchVideoBtn!.SetActive(true);
+        SetClockVisible(true);
+        if (gm.bus_Number is >= 1 and <= 4) camController();
+
+        HashTween.MoveTo(gm.go_Mission!, HashTween.Hash(
+            "position", MissionHidden, "time", 0.5f, "easetype", Ease.EaseOutQuad, "islocal", true,
+            "oncomplete", nameof(DisableDialog), "oncompletetarget", Owner));
+    }
+
+    /// <summary>The mission panel has slid out: play begins and the clock runs.</summary>
+    public void DisableDialog()
+    {
+        var gm = GM;
+        canvas!.SetActive(true);
+
+        switch (gm.i_CurrentLevel)
+        {
+            case 4:
+            case 6:
+                ButtonsSendTo(" Vardock");
+                CameraFollows(" Vardock");
+                break;
+            case 5:
+                CameraFollows("vardock1");
+                break;
+            default:
+                if (gm.current_Color == 7)
+                {
+                    ButtonsSendTo(" Vardock");
+                    CameraFollows("Vardock");
+                }
+                else if (gm.current_Color == 8)
+                {
+                    CameraFollows("vardock1");
+                }
+                break;
+        }
+
+        SetDrivingControls(true);
+        SetClockVisible(true);
+        PauseBtn!.SetActive(true);
+        WatchVideoBtn!.SetActive(true);
+        camController();
+        SetLevelMarkerHidden(false);
+        Log.Debug("Disable Dialog");
+
+        int vehicle = gm.bus_Number switch { 1 or 2 => 0, 3 or 4 => 1, _ => -1 };
+        if (vehicle >= 0)
+        {
+            camController();
+            Playerz[vehicle].GetComponent<ArrowHandler>()!.Enabled = true;
+        }
+
+        if (gm.i_CurrentLevel is >= 1 and <= 8)
+        {
+            (gm.f_Munites, gm.f_Seconds) = LevelClock[gm.i_CurrentLevel - 1];
+            gm.f_Miliseconds = 0;
+        }
+        gm.b_IsTimeEnable = true;
+        gm.b_IsDialogOpened = false;
+        andHandBrake = false;
+    }
+
+    /// <summary>Moves on to the next level's root and picture inside the running scene.</summary>
+    public void ShowNewLevelInstructions()
+    {
+        var gm = GM;
+        int level = gm.i_CurrentLevel;
+        // there is no level after the last one: stay on it rather than show a level that does not exist
+        if (level >= 8)
+        {
+            Log.Debug("No level after " + level);
+            return;
+        }
+        if (level >= 1)
+        {
+            LevelRoot(level)!.SetActive(false);
+            LevelRoot(level + 1)!.SetActive(true);
+        }
+        gm.i_CurrentLevel = level + 1;
+        gm.go_MissionImage!.GetComponent<Sprite2D>()!.SetSprite(gm.i_CurrentLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        HashTween.MoveTo(gm.go_Mission!, HashTween.Hash(
+            "position", new Vector3(0, 0, 99.7f), "time", 0f, "easetype", Ease.EaseOutQuad, "islocal", true));
+        Log.Debug("Next level instructions " + gm.i_CurrentLevel);
+    }
+}

@@ -1,0 +1,91 @@
+using System.Collections;
+using FarmCart.Platform;
+
+namespace FarmCart.Game;
+
+// Small operations and helpers that the start-up, the instructions, pause, the outcome dialogs and
+// the reward offers all use.
+public partial class GameController
+{
+    /// <summary>The click of most buttons.</summary>
+    public void playButtonSound()
+    {
+        if (SoundsManager.Exists) SoundsManager.instance!.Play_Sound(SoundsLocation.ButtonSound);
+    }
+
+    /// <summary>Brings the pause button back after <paramref name="time"/> seconds of game time.</summary>
+    public IEnumerator delay(float time)
+    {
+        yield return Wait.Seconds(time);
+        PauseBtn!.SetActive(true);
+    }
+
+    /// <summary>Freezes the game once a dialog has slid in (bound as a tween completion message).</summary>
+    public void EnableTimeScale() => Time.Scale = 0;
+
+    public void DisableTimeScale() => Time.Scale = 1;
+
+    public void hideControls() => StartRoutine(hideWheel());
+
+    /// <summary>A short pause of 0.2 s of game time that changes nothing.</summary>
+    public IEnumerator hideWheel()
+    {
+        yield return Wait.Seconds(0.2f);
+    }
+
+    /// <summary>The toolkit buttons take the pointer again while driving.</summary>
+    public void camController()
+    {
+        int level = GM.i_CurrentLevel;
+        if (level >= 1 && level <= 10) SetToolkitCamera(true);
+    }
+
+    /// <summary>Switches the UI toolkit camera component on "OrvuCamera" on or off.</summary>
+    protected void SetToolkitCamera(bool on) => OrvuCamera!.GetComponent<UiToolkitCamera>()!.Enabled = on;
+
+    /// <summary>Shows or hides the clock ("TimerText" and "TimerBg") without deactivating it.</summary>
+    protected void SetClockVisible(bool visible)
+    {
+        SetRenderers(Find("TimerText")!, visible);
+        SetRenderers(Find("TimerBg")!, visible);
+    }
+
+    /// <summary>Switches the renderers of one object (not of its children).</summary>
+    protected static void SetRenderers(SceneObject o, bool on)
+    {
+        foreach (var c in o.Components)
+            if (c is Sprite2D or TextMesh2D or MeshRenderer) c.Enabled = on;
+    }
+
+    /// <summary>The driving camera on "VemraMainCamera" follows the named object.</summary>
+    protected void CameraFollows(string objectName) =>
+        Find("VemraMainCamera")!.GetComponent<DrivingCamera>()!.Target = Find(objectName);
+
+    /// <summary>The 2D walking buttons "speed", "left", "right" and "stop" send to the named cart.</summary>
+    protected void ButtonsSendTo(string cartName)
+    {
+        var cart = Find(cartName);
+        foreach (var name in DrivingButtonNames) Find(name)!.GetComponent<Button2D>()!.MessageTarget = cart;
+    }
+
+    protected static readonly string[] DrivingButtonNames = ["speed", "left", "right", "stop"];
+
+    /// <summary>The HUD marker of a level: level 1 marker 0, level 4 marker 1, level 6 marker 2, level 7 marker 3.</summary>
+    protected static int MarkerOfLevel(int level) => level switch { 1 => 0, 4 => 1, 6 => 2, 7 => 3, _ => -1 };
+
+    /// <summary>Hides or shows the current level's HUD marker; levels without one change nothing.</summary>
+    protected void SetLevelMarkerHidden(bool hidden)
+    {
+        int m = MarkerOfLevel(GM.i_CurrentLevel);
+        if (m >= 0) hudMarkers!.Markers[m].Hide = hidden;
+    }
+
+    /// <summary>Activates or deactivates the four driving controls.</summary>
+    protected void SetDrivingControls(bool on)
+    {
+        speed!.SetActive(on);
+        left!.SetActive(on);
+        right!.SetActive(on);
+        brake!.SetActive(on);
+    }
+}

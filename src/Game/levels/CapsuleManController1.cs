@@ -1,0 +1,65 @@
+using System.Numerics;
+using FarmCart.Platform;
+
+namespace FarmCart.Game;
+
+/// <summary>
+/// The joystick way to walk " Vardock": the left on-screen joystick walks ahead (pushed up) and
+/// turns (pushed sideways); the cart can also hop when it stands on the ground.
+/// </summary>
+public class CapsuleManController1 : Component
+{
+    public const float WalkSpeed = 4f;     // units per second
+    public const float TurnStep = 0.8f;    // degrees per frame
+    const float GroundProbe = 1.1f;
+
+    public Joystick? joystickLeft;
+    public Joystick? joystickRight;
+    public Transform? myTransform;
+    public Rigidbody? myRigidbody;
+    public bool isGrounded;
+    public float speed = 200;
+
+    protected override void Start()
+    {
+        myTransform = Transform;
+        myRigidbody = GetComponent<Rigidbody>();
+        Find("COW4")?.GetComponent<Animation>()?.Stop("walk");
+    }
+
+    protected override void Step()
+    {
+        var stick = joystickLeft?.Position ?? Vector2.Zero;
+        if (stick.Y >= 0.5f)
+        {
+            speed = 200;
+            Find(" Vardock")?.Transform.Translate(new Vector3(0, 0, WalkSpeed * Time.Delta));
+            CapsuleManController2.WalkStep(this, speed);
+        }
+        else if (stick.X >= 0.1f)
+        {
+            speed = 150;
+            Transform.Rotate(new Vector3(0, TurnStep, 0));
+            CapsuleManController2.WalkStep(this, speed);
+        }
+        else if (stick.X <= -0.3f)
+        {
+            Transform.Rotate(new Vector3(0, -TurnStep, 0));
+            speed = 150;
+            CapsuleManController2.WalkStep(this, speed);
+        }
+        else
+        {
+            Find("COW4")?.GetComponent<Animation>()?.Play("idle3");
+        }
+
+        var from = (myTransform ?? Transform).Position;
+        isGrounded = Engine.Physics.Raycast(new Ray(from, -Vector3.UnitY), GroundProbe, out _);
+    }
+
+    /// <summary>A hop straight up, only from the ground.</summary>
+    public void PlayerJump()
+    {
+        if (isGrounded && myRigidbody is not null) myRigidbody.Velocity = new Vector3(0, 5, 0);
+    }
+}

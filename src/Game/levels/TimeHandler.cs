@@ -1,0 +1,60 @@
+using System.Globalization;
+using FarmCart.Platform;
+
+namespace FarmCart.Game;
+
+/// <summary>
+/// The level clock: counts minutes, seconds and hundredths down on game time, shows minutes:seconds
+/// and raises the time-out flag when it has run out.
+/// </summary>
+public class TimeHandler : Component
+{
+    public TextMesh2D? timer;
+
+    protected override void Start()
+    {
+        timer = Find("TimerText")?.GetComponent<TextMesh2D>();
+    }
+
+    protected override void Step()
+    {
+        var gm = GameManager.Instance;
+        if (!gm.b_IsTimeEnable || gm.b_IsGameOver) return;
+
+        if (gm.f_Miliseconds <= 0)
+        {
+            // a clock started with nothing on it is out at once, rather than counting below zero for ever
+            if (gm.f_Munites < 1 && gm.f_Seconds <= 0)
+            {
+                gm.b_IsGameOver = true;
+                gm.b_IsTimeEnable = false;
+                timer!.Text = Format(gm.f_Munites, gm.f_Seconds);
+                return;
+            }
+            if (gm.f_Seconds <= 0)
+            {
+                gm.f_Munites -= 1;
+                gm.f_Seconds = 59;
+            }
+            else
+            {
+                gm.f_Seconds -= 1;
+            }
+            gm.f_Miliseconds = 100;
+        }
+
+        gm.f_Miliseconds -= 100 * Time.Delta;
+
+        if (gm.f_Munites < 1 && gm.f_Seconds < 1 && gm.f_Miliseconds < 1)
+        {
+            gm.b_IsGameOver = true;
+            gm.b_IsTimeEnable = false;
+        }
+
+        timer!.Text = Format(gm.f_Munites, gm.f_Seconds);
+    }
+
+    /// <summary>"m:s" in plain whole numbers, no leading zeros: one minute five seconds reads 1:5.</summary>
+    public static string Format(float minutes, float seconds) =>
+        string.Format(CultureInfo.InvariantCulture, "{0}:{1}", minutes, seconds);
+}

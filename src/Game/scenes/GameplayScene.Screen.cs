@@ -1,0 +1,72 @@
+using System.Numerics;
+using FarmCart.Game.Art;
+using FarmCart.Platform;
+
+namespace FarmCart.Game;
+
+// The screen overlays: the UI toolkit layer with the pause, reward and camera buttons, the HUD with
+// its target markers, the key hints, the joystick (when offered) and the loading panel.
+public static partial class GameplayScene
+{
+    static readonly Vector2 TopLeft = new(0, 0), TopRight = new(1, 0), BottomLeft = new(0, 1), Centre = new(0.5f, 0.5f), Top = new(0.5f, 0);
+
+    static void BuildScreen(GameplayBuild b)
+    {
+        var orvu = b.Create("OrvuCamera", null);
+        var toolkitCamera = orvu.AddComponent<UiToolkitCamera>();
+
+        var toolkit = b.Create("ToolkitCanvas", null);
+        b.ToolkitCanvas = toolkit.AddComponent<Canvas>(c => { c.SortOrder = 10; c.PointerCamera = toolkitCamera; });
+        IconButton(b, "PauseBtn", toolkit, TopRight, new Vector2(-70, 62), new Vector2(88, 88), Pictures.PauseIcon(), b.GamePlay, "PauseBtnUp");
+        IconButton(b, "WatchVideoBtn", toolkit, TopLeft, new Vector2(120, 62), new Vector2(190, 90), Pictures.RewardIcon(), b.GamePlay, "WatchVideo");
+        var view = b.MainCamera.AddComponent<CameraViewToggle>();
+        IconButton(b, "cambtn", toolkit, TopRight, new Vector2(-170, 62), new Vector2(80, 80), Pictures.CameraIcon(), b.MainCamera, nameof(view.NextView));
+
+        var hud = b.HUD = b.Create("HUD", null);
+        hud.AddComponent<Canvas>(c => c.SortOrder = 5);
+        var markers = hud.AddComponent<HudMarkers>();
+        foreach (int level in new[] { 1, 4, 6, 7 })
+            markers.Markers.Add(new HudMarker { Target = b.LevelRoot(level).Child(Level(level).GoalName), Label = "Goal" });
+        var meter = b.CreateUi("meter", hud, BottomLeft, new Vector2(120, -40), new Vector2(200, 40));
+        var speedText = b.CreateUi("BusSpeed", meter, Centre, Vector2.Zero, new Vector2(200, 40));
+        speedText.AddComponent<Text>(t => { t.Value = ""; t.FontSize = 22; });
+
+        // shown from OK on; its showing sets the tutorial labels going
+        var canvas = b.Create("canvas", null, active: false);
+        canvas.AddComponent<Canvas>(c => c.SortOrder = 4);
+        var hints = b.CreateUi("KeyHints", canvas, Top, new Vector2(0, 122), new Vector2(0, 0));
+        var hintPicture = Pictures.KeyHints();
+        hints.GetComponent<UiRect>()!.Size = new Vector2(hintPicture.Width, hintPicture.Height);
+        hints.AddComponent<Image>(i => { i.Picture = hintPicture; i.RaycastTarget = false; });
+        canvas.AddComponent<CallOnShow>(c => { c.Target = b.GamePlay; c.Operation = nameof(tagScrript.tutorial); });
+
+        var canvas1 = b.Create("canvas1", null, active: false);
+        canvas1.AddComponent<Canvas>(c => c.SortOrder = 3);
+
+        var overlay = b.Create("Overlay", null);
+        b.Overlay = overlay.AddComponent<Canvas>(c => c.SortOrder = 50);
+
+        BuildJoysticks(b, overlay);
+        LoadingPanel.Create(b.Scene);
+    }
+
+    static SceneObject IconButton(GameplayBuild b, string name, SceneObject parent, Vector2 anchor, Vector2 at, Vector2 size,
+        Texture picture, SceneObject target, string operation)
+    {
+        var o = b.CreateUi(name, parent, anchor, at, size);
+        o.AddComponent<Image>(i => i.Picture = picture);
+        o.AddComponent<Button>(btn => btn.OnClick.Add(new Binding(target, operation)));
+        return o;
+    }
+
+    /// <summary>The joystick way to walk " Vardock", when the player has chosen it.</summary>
+    static void BuildJoysticks(GameplayBuild b, SceneObject overlay)
+    {
+        var sticks = b.Create("Joysticks", overlay, active: JoystickCart);
+        var left = b.CreateUi("JoystickLeft", sticks, BottomLeft, new Vector2(170, -250), new Vector2(180, 180));
+        var right = b.CreateUi("JoystickRight", sticks, new Vector2(1, 1), new Vector2(-170, -250), new Vector2(180, 180));
+        var stick = b.Cart2.GetComponent<CapsuleManController1>()!;
+        stick.joystickLeft = left.AddComponent<Joystick>();
+        stick.joystickRight = right.AddComponent<Joystick>();
+    }
+}

@@ -1,0 +1,48 @@
+using FarmCart.Platform;
+
+namespace FarmCart.Game;
+
+/// <summary>
+/// Scene glue of the driving camera: while the cart it follows is switched off (levels 4, 6 and 7
+/// put "vardock1" away before OK has pointed the camera at " Vardock"), it follows the cart that is
+/// out instead, so the level's own cart is in view from the first frame.
+/// </summary>
+public sealed class FollowActiveCart : Component
+{
+    public SceneObject[] Carts = [];
+
+    protected override void Step()
+    {
+        var cam = GetComponent<DrivingCamera>();
+        if (cam is null || (cam.Target is { } t && t.ActiveInScene)) return;
+        foreach (var cart in Carts)
+            if (cart.ActiveInScene) { cam.Target = cart; return; }
+    }
+}
+
+/// <summary>Scene binding: when its object comes on, an operation is called on a target object.</summary>
+public sealed class CallOnShow : Component
+{
+    public SceneObject? Target;
+    public string Operation = "";
+
+    protected override void OnEnable()
+    {
+        if (Target is not null && Operation.Length > 0) Target.SendMessage(Operation);
+    }
+}
+
+/// <summary>The camera button of the play screen: steps the driving camera through near, usual and high views.</summary>
+public sealed class CameraViewToggle : Component
+{
+    static readonly (float Distance, float Height)[] Views = [(9f, 4.2f), (6f, 2.6f), (14f, 8f)];
+    int view;
+
+    public void NextView()
+    {
+        var cam = GetComponent<DrivingCamera>();
+        if (cam is null) return;
+        view = (view + 1) % Views.Length;
+        (cam.Distance, cam.Height) = Views[view];
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using FarmCart.Game.Tests.Harness;
+using FarmCart.Platform;
+
+namespace FarmCart.Game.Tests.Gameplay;
+
+/// <summary>Starting a level the way the game does: the shared state says which, then the gameplay scene loads.</summary>
+static class Play
+{
+    public static GameRun Level(int level, Action<GameManager>? before = null, Preferences? prefs = null, Device? device = null)
+    {
+        var run = new GameRun(prefs, device);
+        var gm = GameManager.Instance;
+        gm.i_CurrentLevel = level;
+        before?.Invoke(gm);
+        return run.Load(GameScenes.Gameplay);
+    }
+
+    /// <summary>
+    /// Loads the level and hands back what <paramref name="look"/> saw at the end of the set-up, before
+    /// the first frame's steps run (a driving camera that follows its target turns away later).
+    /// </summary>
+    public static (GameRun Run, T Seen) LevelSeenAtStart<T>(int level, Func<Engine, T> look, Action<GameManager>? before = null)
+    {
+        var run = new GameRun();
+        GameManager.Instance.i_CurrentLevel = level;
+        before?.Invoke(GameManager.Instance);
+        run.Engine.Scenes.LoadNow(GameScenes.Gameplay);
+        var probe = run.Engine.Scenes.Active.Create("probe").AddComponent<StartProbe>();
+        T seen = default!;
+        probe.OnStart = () => seen = look(run.Engine);
+        run.Frames(1);
+        return (run, seen);
+    }
+
+    /// <summary>What OK on the mission panel calls.</summary>
+    public static GameRun Ok(this GameRun run)
+    {
+        Assert.Equal(1, run.Get("GamePlay").SendMessage("okbtn"));
+        return run.Frames(1);
+    }
+
+    /// <summary>What the mission panel's slide-out sends when it is done.</summary>
+    public static GameRun PanelOut(this GameRun run)
+    {
+        Assert.Equal(1, run.Get("GamePlay").SendMessage("DisableDialog"));
+        return run.Frames(1);
+    }
+
+    public static GameController Controller => GameController.instance!;
+
+    public static float Yaw(SceneObject o) => MathUtil.WrapSigned(o.Transform.EulerAngles.Y);
+
+    /// <summary>Fails unless two headings agree within a tenth of a degree (180 and -180 agree).</summary>
+    public static void SameHeading(float expected, float actual) =>
+        Assert.True(MathF.Abs(MathUtil.WrapSigned(actual - expected)) < 0.1f, $"heading {actual} is not {expected}");
+
+    public static Vector2 Ground(SceneObject o) => new(o.Transform.Position.X, o.Transform.Position.Z);
+
+    public static bool Shown(GameRun run, string name)
+    {
+        var o = run.Get(name);
+        return o.Components.Where(c => c is Sprite2D or TextMesh2D).All(c => c.Enabled);
+    }
+
+    public static SceneObject? TargetOf(GameRun run, string button) => run.Get(button).GetComponent<Button2D>()!.MessageTarget;
+
+    public static SceneObject? CameraTarget(GameRun run) => run.Get("VemraMainCamera").GetComponent<DrivingCamera>()!.Target;
+}
+
+/// <summary>Runs a look at the scene in its start, after every component of the scene has started.</summary>
+sealed class StartProbe : Component
+{
+    public Action? OnStart;
+    protected internal override void Start() => OnStart?.Invoke();
+}
