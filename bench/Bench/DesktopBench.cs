@@ -19,7 +19,9 @@ public sealed class DesktopBench : IBench
 {
     public string Name => "desktop";
 
-    const int WarmUp = 90, Measured = 400, Rounds = 2;
+    static readonly int WarmUp = 90, Measured = int.TryParse(Environment.GetEnvironmentVariable("FARMCART_BENCH_FRAMES"), out var n) ? n : 400, Rounds = 2;
+    // set to a folder to keep the last frame of each side, to check that both draw the same picture
+    static readonly string? ShotFolder = Environment.GetEnvironmentVariable("FARMCART_BENCH_SHOTS");
 
     public void Run()
     {
@@ -28,13 +30,14 @@ public sealed class DesktopBench : IBench
             Console.WriteLine($"skipped: {why}");
             return;
         }
-        // rounds take turns, so a busy machine weighs on both sides alike
+        // rounds take turns and swap who goes first, so a busy machine weighs on both sides alike
         var oursAll = new List<double>();
         var bareAll = new List<double>();
         for (int round = 1; round <= Rounds; round++)
         {
+            List<double> bare = round % 2 == 0 ? Bare() : null!;
             var ours = Ours();
-            var bare = Bare();
+            if (round % 2 != 0) bare = Bare();
             Report($"round {round} ours (input + engine step + draw + present)", ours.Frame);
             Report($"round {round} ours, drawing alone", ours.Draw);
             Report($"round {round} bare loop through the binding", bare);
@@ -57,7 +60,8 @@ public sealed class DesktopBench : IBench
         engine.Scenes.LoadNow(0);
         var samples = new List<FrameSample>(WarmUp + Measured + 1);
         var settings = new DesktopSettings { TargetFps = 0, Sound = false, FrameObserver = s => samples.Add(s) };
-        int code = DesktopHost.Run(engine, new HostOptions { Frames = WarmUp + Measured }, settings);
+        var shot = ShotFolder is null ? null : Path.Combine(ShotFolder, "desktop-ours.png");
+        int code = DesktopHost.Run(engine, new HostOptions { Frames = WarmUp + Measured, ScreenshotPath = shot }, settings);
         if (code != 0) throw new InvalidOperationException($"the window run ended with {code}");
         var late = samples.Skip(WarmUp).ToList();
         return new OurFigures(
@@ -140,6 +144,7 @@ public sealed class DesktopBench : IBench
                     var (min, _) = DesktopLevelScene.UiRectOf(i);
                     fixed (byte* p = labels[i]) Raylib.DrawTextEx(fonts.Regular, (sbyte*)p, min, 22, 0.44f, new Raylib_cs.Color(255, 255, 255, 255));
                 }
+                if (ShotFolder is not null && frame == WarmUp + Measured - 1) Screenshots.Save(Path.Combine(ShotFolder, "desktop-bare.png"));
                 Raylib.EndDrawing();
                 if (frame >= WarmUp) times.Add(Ms(Stopwatch.GetTimestamp() - t0));
             }

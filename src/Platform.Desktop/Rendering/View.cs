@@ -19,9 +19,13 @@ internal struct View
         var forward = Vector3.Transform(Vector3.UnitZ, rot);
         var up = Vector3.Transform(Vector3.UnitY, rot);
         var right = Vector3.Transform(Vector3.UnitX, rot);
-        // shake moves the eye a little along the view's own axes
-        float amount = camera.Orthographic ? camera.OrthographicSize * 0.02f : 0.06f;
-        var eye = t.Position + (right * shake.X + up * shake.Y) * amount;
+        // a shake tips a perspective view by up to about a degree, and slides a flat view by about
+        // one percent of its height, so it shows the same on every camera
+        var nudge = right * shake.X + up * shake.Y;
+        var eye = t.Position;
+        var aim = forward;
+        if (camera.Orthographic) eye += nudge * camera.OrthographicSize * 0.025f;
+        else aim += nudge * 0.016f;
         var v = new View
         {
             Camera = camera,
@@ -34,7 +38,7 @@ internal struct View
         v.Gl = new Camera3D
         {
             Position = v.Eye,
-            Target = v.Eye + Space.Point(forward),
+            Target = v.Eye + Space.Point(aim),
             Up = v.Up,
             FovY = camera.Orthographic ? camera.OrthographicSize * 2f : camera.FieldOfView,
             Projection = camera.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,

@@ -21,12 +21,12 @@ public sealed class WindowRun
     }
 
     internal static WindowRun Start(Engine engine, HostOptions options, Action<long, DeviceInput>? devices = null,
-        Func<string, string?>? env = null, int width = 1280, int height = 720, Action<long>? afterDraw = null, bool sound = false)
+        Func<string, string?>? env = null, int width = 1280, int height = 720, Action<long>? afterDraw = null, bool sound = false, int fps = 0)
     {
         var err = new StringWriter();
         var settings = new DesktopSettings
         {
-            Width = width, Height = height, TargetFps = 0, Sound = sound, Error = err,
+            Width = width, Height = height, TargetFps = fps, Sound = sound, Error = err,
             DeviceOverride = devices, AfterDraw = afterDraw,
             Environment = env ?? Environment.GetEnvironmentVariable,
         };
