@@ -178,4 +178,18 @@ public class FullScreenShowTests
         Assert.Empty(w.Heard);
         Assert.False(w.Ads.FullScreenShowing);
     }
+
+    [Fact]
+    public void An_ad_on_screen_stays_up_through_a_scene_load()
+    {
+        using var w = new AdsWorld();
+        w.Engine.Scenes.Register("next", _ => { });
+        var ad = LoadedRewarded(w);
+        ad.Show();
+        w.Seconds(1);
+        w.Engine.Scenes.Load(1);
+        w.Seconds(w.Ads.AdSeconds);
+        Assert.Equal("next", w.Engine.Scenes.Active.Name);
+        Assert.Equal(["opened", "impression", "paid USD", "reward 10 Reward", "closed"], w.Heard);
+    }
 }
