@@ -192,4 +192,21 @@ public class FullScreenShowTests
         Assert.Equal("next", w.Engine.Scenes.Active.Name);
         Assert.Equal(["opened", "impression", "paid USD", "reward 10 Reward", "closed"], w.Heard);
     }
+
+    [Fact]
+    public void The_skip_profile_closes_ads_early_unless_a_choice_is_queued()
+    {
+        using var w = new AdsWorld(AdProfileSet.Parse("mobile:skip"));
+        var early = LoadedRewarded(w, "early");
+        early.Show();
+        w.Seconds(w.Ads.SkipAfterSeconds + 0.5f);
+        Assert.Equal(["opened", "impression", "paid USD", "closed"], w.Heard);
+
+        w.Heard.Clear();
+        var watched = LoadedRewarded(w, "watched");
+        w.Engine.AdChoices.Push(AdPlayerChoice.Watch);
+        watched.Show();
+        w.Seconds(w.Ads.AdSeconds + 0.5f);
+        Assert.Equal(["opened", "impression", "paid USD", "reward 10 Reward", "closed"], w.Heard);
+    }
 }
