@@ -2,7 +2,12 @@ using FarmCart.Platform;
 
 namespace FarmCart.Game;
 
-/// <summary>The one audio component: music, cues, switches and the settings panel. (Being built.)</summary>
+/// <summary>
+/// The one audio component: the menu and field music, the effect sounds, the music, sound and
+/// vibration switches with their toggles, the two volume sliders and the settings panel. It
+/// lives on a keep-alive object of the main menu, with its panel, so every scene reaches it
+/// through <see cref="instance"/>; the copy met again when the menu reloads removes itself.
+/// </summary>
 public partial class SoundsManager : Component
 {
     public static SoundsManager? instance;
@@ -10,7 +15,88 @@ public partial class SoundsManager : Component
     /// <summary>True while the keep-alive audio manager exists.</summary>
     public static bool Exists => instance is not null && !instance.IsDestroyed;
 
-    public void Play_Sound(SoundsLocation Soundss) { }
-    public void pause_sound(SoundsLocation sounds) { }
-    public void PlayVibration() { }
+    // scene data: set when the main menu builds the manager's object
+    public SceneObject Settings = null!;
+    public Slider SoundsSlider = null!;
+    public Slider MusicSlider = null!;
+    public AudioMixer Audio_Mixer = null!;
+    public AudioSource MainMenuMusic = null!;
+    public AudioSource GamePlayMusic = null!;
+    public AudioSource MusicSource = null!;
+    public AudioSource ButtonSound = null!;
+    public AudioSource PlayButtonSound = null!;
+    public AudioSource N_P_ButtonSound = null!;
+    public AudioSource LevelComplete_DS = null!;
+    public AudioSource LevelFail_DS = null!;
+    public AudioSource PickupSound = null!;
+    public AudioSource LevelButton = null!;
+    public AudioSource CowBells = null!;
+    public Toggle MusicToggle = null!;
+    public Toggle SoundToggle = null!;
+    public Toggle VibrationToggle = null!;
+
+    protected override void Wake()
+    {
+        Scenes.KeepAlive(Owner);
+        if (Exists && instance != this)
+        {
+            Destroy(Owner);
+            return;
+        }
+        instance = this;
+        Scenes.AfterLoad += SceneLoaded;
+    }
+
+    protected override void Start()
+    {
+        if (instance != this) return; // a copy on its way out
+        string scene = Scenes.Active.Name;
+        Log.Debug("Sounds manager starts in scene " + scene);
+        if (scene == GameScenes.MainMenuName) MusicSource = MainMenuMusic;
+        else if (scene == GameScenes.GameplayName) MusicSource = GamePlayMusic;
+        ButtonSound.IgnoreListenerPause = false;
+        MusicSource.IgnoreListenerVolume = true;
+        WriteFirstRunDefaults(Prefs);
+        MusicBehaviour();
+        SoundBehaviour();
+        VibrationBehaviour();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance != this) return;
+        Scenes.AfterLoad -= SceneLoaded;
+        instance = null;
+    }
+
+    /// <summary>
+    /// The first run of the game switches music, sound and vibration on. The main menu holds
+    /// the same block; both write the same values, so it does not matter which starts first.
+    /// </summary>
+    internal static void WriteFirstRunDefaults(Preferences prefs)
+    {
+        if (prefs.GetInt(PrefKeys.FirstTime) != 0) return;
+        prefs.SetInt(PrefKeys.Music, 1);
+        prefs.SetInt(PrefKeys.Sound, 1);
+        prefs.SetInt(PrefKeys.Vibration, 1);
+        prefs.SetInt(PrefKeys.FirstTime, 1);
+    }
+
+    // The new track is not started here: the scene's own controller asks for its music cue.
+    // The level selection matches neither name, so the menu tune plays on through it.
+    void SceneLoaded(Scene scene)
+    {
+        if (scene.Name == GameScenes.MainMenuName)
+        {
+            MusicSource = MainMenuMusic;
+            GamePlayMusic.Stop();
+        }
+        else if (scene.Name == GameScenes.GameplayName)
+        {
+            MusicSource = GamePlayMusic;
+            MainMenuMusic.Stop();
+        }
+        ButtonSound.IgnoreListenerPause = false;
+        MusicSource.IgnoreListenerVolume = true;
+    }
 }

@@ -1,0 +1,64 @@
+using FarmCart.Platform;
+
+namespace FarmCart.Game;
+
+/// <summary>
+/// Every few visits, asks the player to rate the game: the screen dims, a popup shows and game
+/// time stands still until they choose. Once they have gone to the store it never asks again.
+/// </summary>
+public class RateUsScript : Component
+{
+    public static RateUsScript? instance;
+
+    /// <summary>Full-screen dimmer; it blocks touches while shown.</summary>
+    public Image blackTexture = null!;
+    public SceneObject rateUsPopUp = null!;
+    public bool isCounterBased = false;
+    public int afterHowMuchIteration = 4;
+    /// <summary>Visits left until the next prompt, shared by every prompt for the life of the process.</summary>
+    public static int iterationCounter = 0;
+    public string StoreHost = FrontendAddresses.StoreHost;
+
+    protected override void Wake() => instance = this;
+
+    protected override void Start()
+    {
+        if (!isCounterBased) return;
+        if (iterationCounter == 1) ShowRateUsPopUp();
+        iterationCounter--;
+        if (iterationCounter <= 0) iterationCounter = afterHowMuchIteration;
+    }
+
+    public void ShowRateUsPopUp()
+    {
+        if (Prefs.GetInt(PrefKeys.IsWeRated) != 0 || !Device.IsOnline) return;
+        blackTexture.RaycastTarget = true;
+        ShortTween.Color(blackTexture, Color.White.WithAlpha(0.5f), 0.5f).OnComplete(() =>
+        {
+            rateUsPopUp.SetActive(true);
+            Time.Scale = 0;
+        });
+    }
+
+    void HideRateUs()
+    {
+        blackTexture.RaycastTarget = false;
+        ShortTween.Color(blackTexture, Color.White.WithAlpha(0f), 0.5f);
+        rateUsPopUp.SetActive(false);
+    }
+
+    public void rateUsButton()
+    {
+        Time.Scale = 1;
+        Prefs.SetInt(PrefKeys.IsWeRated, 1);
+        Device.OpenAddress(FrontendAddresses.StorePage(StoreHost, Device.ApplicationId));
+        HideRateUs();
+    }
+
+    /// <summary>Nothing is stored, so the countdown goes on.</summary>
+    public void WillRateUsLaterButton()
+    {
+        Time.Scale = 1;
+        HideRateUs();
+    }
+}

@@ -1,0 +1,74 @@
+using FarmCart.Platform;
+
+namespace FarmCart.Game;
+
+/// <summary>
+/// The level selection: one button per level, open up to the saved progress; picking one lights
+/// it and wakes the Next button, which goes on to the field through the loading panel.
+/// </summary>
+public class SelectionController : Component
+{
+    /// <summary>Parent of the level buttons, level 1 first; each has its lock (child 0) and highlight (child 1).</summary>
+    public SceneObject LevelContainer = null!;
+    public Button[] LevelButtons = Array.Empty<Button>();
+    /// <summary>Goes on to the field; its animation controller plays only while it can be pressed.</summary>
+    public Button Next = null!;
+    public bool LevelBtnClicked;
+
+    protected override void Start()
+    {
+        if (Prefs.GetInt(PrefKeys.Sound) == 1) Engine.Audio.ListenerVolume = 1;
+        Engine.Screen.KeepAwake = true;
+        int count = LevelContainer.Transform.ChildCount;
+        LevelButtons = new Button[count];
+        for (int i = 0; i < count; i++)
+        {
+            LevelButtons[i] = LevelContainer.GetChild(i).GetComponent<Button>()!;
+            LevelButtons[i].Interactable = false;
+        }
+        // a stored count beyond the buttons there are opens them all and no more
+        for (int i = 0; i <= Prefs.GetInt(PrefKeys.LevelUnlocked) && i < LevelButtons.Length; i++)
+        {
+            LevelButtons[i].Interactable = true;
+            LevelButtons[i].Owner.GetChild(0).SetActive(false);
+        }
+        LevelBtnClicked = false;
+        NextBtnIntractable();
+        if (MobAdsNetwork.Exists) MobAdsNetwork.instance!.ShowBanner();
+    }
+
+    void NextBtnIntractable()
+    {
+        Next.Interactable = LevelBtnClicked;
+        if (Next.GetComponent<Animator>() is { } pulse) pulse.Enabled = LevelBtnClicked;
+    }
+
+    /// <summary>A level button passes its number; a number with no button does nothing.</summary>
+    public void levelSetting(int levelNum)
+    {
+        if (levelNum < 1 || levelNum > LevelButtons.Length) return;
+        GameManager.Instance.i_CurrentLevel = levelNum;
+        LevelBtnClicked = true;
+        foreach (var b in LevelButtons) b.Owner.GetChild(1).SetActive(false);
+        LevelButtons[levelNum - 1].Owner.GetChild(1).SetActive(true);
+        NextBtnIntractable();
+        if (SoundsManager.Exists) SoundsManager.instance!.LevelButton.Play();
+    }
+
+    public void NextSceneBtn()
+    {
+        if (SoundsManager.Exists) SoundsManager.instance!.PlayButtonSound.Play();
+        if (Loading.instance is null)
+        {
+            Log.Error("The level selection has no loading panel");
+            return;
+        }
+        Loading.instance.LoadingScreen(Scenes.Active.Index + 1, 4);
+    }
+
+    public void BackSceneBtn()
+    {
+        if (SoundsManager.Exists) SoundsManager.instance!.ButtonSound.Play();
+        Scenes.Load(Scenes.Active.Index - 1);
+    }
+}

@@ -1,0 +1,178 @@
+using System.Numerics;
+using FarmCart.Platform;
+
+namespace FarmCart.Game;
+
+/// <summary>
+/// Paints the menus' pictures: shapes given as signed distances (negative inside), laid over
+/// each other with soft edges, on a float canvas that becomes a <see cref="Texture"/>.
+/// </summary>
+internal sealed class MenuPainter
+{
+    readonly float[] px; // premultiplied RGBA
+
+    public MenuPainter(int width, int height)
+    {
+        Width = width;
+        Height = height;
+        px = new float[width * height * 4];
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Lay a colour over the canvas where the shape is; the colour may vary per pixel.</summary>
+    public MenuPainter Fill(Func<float, float, float> distance, Func<float, float, Color> color, float softness = 1f)
+    {
+        for (int y = 0; y < Height; y++)
+            for (int x = 0; x < Width; x++)
+            {
+                float fx = x + 0.5f, fy = y + 0.5f;
+                float d = distance(fx, fy);
+                float cover = Math.Clamp(0.5f - d / softness, 0, 1);
+                if (cover <= 0) continue;
+                Blend(x, y, color(fx, fy), cover);
+            }
+        return this;
+    }
+
+    public MenuPainter Fill(Func<float, float, float> distance, Color color, float softness = 1f) =>
+        Fill(distance, (_, _) => color, softness);
+
+    /// <summary>A soft glow or shadow: the shape's colour fading out over <paramref name="radius"/> pixels.</summary>
+    public MenuPainter Glow(Func<float, float, float> distance, Color color, float radius)
+    {
+        for (int y = 0; y < Height; y++)
+            for (int x = 0; x < Width; x++)
+            {
+                float d = distance(x + 0.5f, y + 0.5f);
+                if (d >= radius) continue;
+                float a = d <= 0 ? 1 : 1 - d / radius;
+                Blend(x, y, color, a * a);
+            }
+        return this;
+    }
+
+    void Blend(int x, int y, Color c, float cover)
+    {
+        int i = (y * Width + x) * 4;
+        float a = c.A * cover;
+        px[i] = c.R * a + px[i] * (1 - a);
+        px[i + 1] = c.G * a + px[i + 1] * (1 - a);
+        px[i + 2] = c.B * a + px[i + 2] * (1 - a);
+        px[i + 3] = a + px[i + 3] * (1 - a);
+    }
+
+    public Texture ToTexture(string name, bool repeat = false)
+    {
+        var t = new Texture(name, Width, Height) { Repeat = repeat };
+        for (int y = 0; y < Height; y++)
+            for (int x = 0; x < Width; x++)
+            {
+                int i = (y * Width + x) * 4;
+                float a = px[i + 3];
+                t.SetPixel(x, y, a <= 1e-5f ? Color.Clear : new Color(px[i] / a, px[i + 1] / a, px[i + 2] / a, a));
+            }
+        t.Apply();
+        return t;
+    }
+
+    // ---- shapes: signed distance in pixels ----
+
+    public static Func<float, float, float> Box(float cx, float cy, float w, float h, float radius = 0) => (x, y) =>
+    {
+        float qx = MathF.Abs(x - cx) - (w / 2 - radius), qy = MathF.Abs(y - cy) - (h / 2 - radius);
+        float outside = new Vector2(MathF.Max(qx, 0), MathF.Max(qy, 0)).Length();
+        return outside + MathF.Min(MathF.Max(qx, qy), 0) - radius;
+    };
+
+    public static Func<float, float, float> Circle(float cx, float cy, float r) => (x, y) =>
+        MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) - r;
+
+    public static Func<float, float, float> Ellipse(float cx, float cy, float rx, float ry) => (x, y) =>
+    {
+        float dx = (x - cx) / rx, dy = (y - cy) / ry;
+        return (MathF.Sqrt(dx * dx + dy * dy) - 1) * MathF.Min(rx, ry);
+    };
+
+    /// <summary>A stroke from a to b with round ends.</summary>
+    public static Func<float, float, float> Line(Vector2 a, Vector2 b, float width) => (x, y) =>
+    {
+        var p = new Vector2(x, y);
+        var ab = b - a;
+        float t = Math.Clamp(Vector2.Dot(p - a, ab) / MathF.Max(ab.LengthSquared(), 1e-6f), 0, 1);
+        return Vector2.Distance(p, a + ab * t) - width / 2;
+    };
+
+    /// <summary>Any simple polygon (even-odd inside test).</summary>
+    public static Func<float, float, float> Polygon(params Vector2[] v) => (x, y) =>
+    {
+        var p = new Vector2(x, y);
+        float d = float.MaxValue;
+        bool inside = false;
+        for (int i = 0, j = v.Length - 1; i < v.Length; j = i++)
+        {
+            var e = v[i] - v[j];
+            var w = p - v[j];
+            float len2 = e.LengthSquared();
+            if (len2 < 1e-9f) continue; // a repeated corner has no edge
+            float t = Math.Clamp(Vector2.Dot(w, e) / len2, 0, 1);
+            d = MathF.Min(d, (w - e * t).Length());
+            if ((v[i].Y > y) != (v[j].Y > y) && x < (v[j].X - v[i].X) * (y - v[i].Y) / (v[j].Y - v[i].Y) + v[i].X) inside = !inside;
+        }
+        return inside ? -d : d;
+    };
+
+    /// <summary>A ring: the band of a shape's edge.</summary>
+    public static Func<float, float, float> Ring(Func<float, float, float> shape, float width) => (x, y) =>
+        MathF.Abs(shape(x, y)) - width / 2;
+
+    public static Func<float, float, float> Union(params Func<float, float, float>[] shapes) => (x, y) =>
+    {
+        float d = float.MaxValue;
+        foreach (var s in shapes) d = MathF.Min(d, s(x, y));
+        return d;
+    };
+
+    public static Func<float, float, float> Cut(Func<float, float, float> shape, Func<float, float, float> hole) => (x, y) =>
+        MathF.Max(shape(x, y), -hole(x, y));
+
+    public static Func<float, float, float> Intersect(Func<float, float, float> a, Func<float, float, float> b) => (x, y) =>
+        MathF.Max(a(x, y), b(x, y));
+
+    public static Func<float, float, float> Star(float cx, float cy, float outer, float inner, int points = 5)
+    {
+        var v = new Vector2[points * 2];
+        for (int i = 0; i < v.Length; i++)
+        {
+            float a = -MathF.PI / 2 + i * MathF.PI / points;
+            float r = i % 2 == 0 ? outer : inner;
+            v[i] = new Vector2(cx + r * MathF.Cos(a), cy + r * MathF.Sin(a));
+        }
+        return Polygon(v);
+    }
+
+    /// <summary>Everything, for backgrounds.</summary>
+    public static float All(float x, float y) => -1000;
+
+    /// <summary>Vertical gradient between two colours over the canvas height.</summary>
+    public Func<float, float, Color> Vertical(Color top, Color bottom) => (_, y) => Color.Lerp(top, bottom, Math.Clamp(y / Height, 0, 1));
+
+    /// <summary>Small deterministic value noise, for grain and grass.</summary>
+    public static float Noise(float x, float y, int seed = 0)
+    {
+        int xi = (int)MathF.Floor(x), yi = (int)MathF.Floor(y);
+        float fx = x - xi, fy = y - yi;
+        fx = fx * fx * (3 - 2 * fx);
+        fy = fy * fy * (3 - 2 * fy);
+        float a = Hash(xi, yi, seed), b = Hash(xi + 1, yi, seed), c = Hash(xi, yi + 1, seed), d = Hash(xi + 1, yi + 1, seed);
+        return a + (b - a) * fx + (c - a) * fy + (a - b - c + d) * fx * fy;
+    }
+
+    static float Hash(int x, int y, int seed)
+    {
+        uint h = (uint)(x * 374761393 + y * 668265263 + seed * 144665);
+        h = (h ^ (h >> 13)) * 1274126177u;
+        return ((h ^ (h >> 16)) & 0xffffff) / (float)0xffffff;
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using FarmCart.Platform;
+using static FarmCart.Game.UiKit;
+
+namespace FarmCart.Game;
+
+public static partial class MainMenuScene
+{
+    /// <summary>The lowest the volume sliders go, in decibels: silence.</summary>
+    public const float SliderFloor = -80f;
+
+    /// <summary>
+    /// The audio manager's object: its sources and the settings panel travel with it from scene
+    /// to scene (a panel left behind in the menu would be gone after the first scene change).
+    /// </summary>
+    static void BuildSoundsManager(Scene scene, FrontendPictures art)
+    {
+        var mixer = scene.Engine.Audio.Mixer;
+        // the mixer outlives the menu: keep what the player set when the menu is built again
+        foreach (var parameter in new[] { SoundsManager.EffectsParameter, SoundsManager.MusicParameter })
+            if (!mixer.GetFloat(parameter, out _)) mixer.Expose(parameter, 0f);
+
+        var root = Canvas(scene, "SoundsManager", 20);
+        var bank = SoundBank.Shared;
+        AudioSource Source(string name, AudioClip clip, float volume, bool music = false, bool loop = false) =>
+            scene.Create(name, root).AddComponent<AudioSource>(s =>
+            {
+                s.Clip = clip;
+                s.Volume = volume;
+                s.Loop = loop || music;
+                s.MixerGroup = music ? SoundsManager.MusicParameter : SoundsManager.EffectsParameter;
+                s.IgnoreListenerVolume = music;
+            });
+
+        var menuMusic = Source("MainMenuMusic", bank.MenuMusic, 0.8f, music: true);
+        var fieldMusic = Source("GamePlayMusic", bank.GameplayMusic, 0.7f, music: true);
+        var click = Source("ButtonSound", bank.Click, 0.8f);
+        var play = Source("PlayButtonSound", bank.Play, 0.85f);
+        var nextPrevious = Source("N_P_ButtonSound", bank.NextPrevious, 0.8f);
+        var complete = Source("LevelComplete_DS", bank.LevelComplete, 0.9f);
+        var fail = Source("LevelFail_DS", bank.LevelFail, 0.9f);
+        var pickup = Source("PickupSound", bank.Pickup, 0.8f);
+        var levelButton = Source("LevelButton", bank.LevelButton, 0.85f);
+        var cowBells = Source("CowBells", bank.CowBells, 0.6f, loop: true);
+
+        var settings = scene.Create("Settings", root, active: false);
+        Stretch(settings);
+        Shade(scene, settings, "SettingsShade", new Color(0.02f, 0.04f, 0.06f, 0.6f));
+        var card = Picture(scene, settings, "SettingsCard", Vector2.Zero, art.SettingsCard).Owner;
+        Picture(scene, card, "SettingsIcon", new Vector2(-190, -228), art.RoundSettings, new Vector2(64, 64));
+        Label(scene, card, "SettingsTitle", "Settings", new Vector2(0, -228), new Vector2(400, 60), 50, FrontendPictures.Ink, bold: true);
+
+        Toggle Row(string name, string caption, Texture icon, float y, string operation)
+        {
+            Picture(scene, card, name + "Icon", new Vector2(-250, y), icon, new Vector2(56, 56));
+            Label(scene, card, name + "Label", caption, new Vector2(-70, y), new Vector2(280, 44), 34, FrontendPictures.Ink, align: TextAlign.Left);
+            return Switch(scene, card, name + "Toggle", new Vector2(200, y), root, operation);
+        }
+        var musicToggle = Row("Music", "Music", art.MusicIcon, -150, nameof(SoundsManager.MusicController));
+        var soundToggle = Row("Sound", "Sound effects", art.SoundIcon, -82, nameof(SoundsManager.SoundController));
+        var vibrationToggle = Row("Vibration", "Vibration", art.VibrateIcon, -14, nameof(SoundsManager.VibrationController));
+
+        Slider Level(string name, string caption, float y, string operation)
+        {
+            Label(scene, card, name + "Label", caption, new Vector2(-170, y), new Vector2(200, 40), 28, FrontendPictures.Ink, align: TextAlign.Left);
+            return Slider(scene, card, name + "Slider", new Vector2(120, y), 320, SliderFloor, 0, 0, root, operation);
+        }
+        var soundsSlider = Level("Effects", "Effects volume", 66, nameof(SoundsManager.SetSoundsLevel));
+        var musicSlider = Level("MusicLevel", "Music volume", 136, nameof(SoundsManager.SetMusicLevel));
+        Button(scene, card, "SettingsOkButton", new Vector2(0, 220), art.GreenButton, root, nameof(M_Controller.settings_Ok), caption: "OK", fontSize: 40);
+        AddToSettingsPanel(scene, card);
+
+        root.AddComponent<SettingsMenuLink>();
+        root.AddComponent<SoundsManager>(m =>
+        {
+            m.Settings = settings;
+            m.SoundsSlider = soundsSlider;
+            m.MusicSlider = musicSlider;
+            m.Audio_Mixer = mixer;
+            m.MainMenuMusic = menuMusic;
+            m.GamePlayMusic = fieldMusic;
+            m.MusicSource = menuMusic;
+            m.ButtonSound = click;
+            m.PlayButtonSound = play;
+            m.N_P_ButtonSound = nextPrevious;
+            m.LevelComplete_DS = complete;
+            m.LevelFail_DS = fail;
+            m.PickupSound = pickup;
+            m.LevelButton = levelButton;
+            m.CowBells = cowBells;
+            m.MusicToggle = musicToggle;
+            m.SoundToggle = soundToggle;
+            m.VibrationToggle = vibrationToggle;
+        });
+    }
+
+    /// <summary>Room for more on the settings panel (a way to the ads test screen, say).</summary>
+    static partial void AddToSettingsPanel(Scene scene, SceneObject card);
+
+    /// <summary>Birds and a breeze under everything, on their own keep-alive object.</summary>
+    static void BuildFarmyardSound(Scene scene)
+    {
+        var yard = scene.Create("FarmyardSound");
+        yard.AddComponent<AudioSource>(s =>
+        {
+            s.Clip = SoundBank.Shared.Farmyard;
+            s.Loop = true;
+            s.PlayOnWake = true;
+            s.Volume = 0.45f;
+            s.MixerGroup = SoundsManager.EffectsParameter;
+        });
+        yard.AddComponent<BgSoundController>();
+    }
+}
