@@ -70,8 +70,16 @@ public static class DesktopHost
     internal static string? MissingDisplay(Func<string, string?> env)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
-        if (!string.IsNullOrEmpty(env("DISPLAY")) || !string.IsNullOrEmpty(env("WAYLAND_DISPLAY"))) return null;
-        return "FarmCart: there is no display (DISPLAY and WAYLAND_DISPLAY are unset); run with --headless to play without a window";
+        var display = env("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+        {
+            return string.IsNullOrEmpty(env("WAYLAND_DISPLAY"))
+                ? "FarmCart: there is no display (DISPLAY and WAYLAND_DISPLAY are unset); run with --headless to play without a window"
+                : "FarmCart: there is no display the window can use (it needs X11, and DISPLAY is unset); run with --headless to play without a window";
+        }
+        if (!XDisplay.CanOpen(display))
+            return $"FarmCart: no display could open a window (DISPLAY={display} does not answer); run with --headless to play without one";
+        return null;
     }
 
     static int Loop(Engine engine, HostOptions options, DesktopSettings settings, Renderer renderer, SoundOut sound, ScreenShake shake)

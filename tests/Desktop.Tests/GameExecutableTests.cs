@@ -1,0 +1,45 @@
+using System.Diagnostics;
+using FarmCart.Desktop.Tests.Fixtures;
+
+namespace FarmCart.Desktop.Tests;
+
+/// <summary>The game's executable started as a player starts it, without a usable display.</summary>
+public class GameExecutableTests
+{
+    static (int Code, string Stderr) Start(string? display, params string[] args)
+    {
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "FarmCart.dll"));
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        psi.Environment.Remove("DISPLAY");
+        psi.Environment.Remove("WAYLAND_DISPLAY");
+        if (display is not null) psi.Environment["DISPLAY"] = display;
+        psi.Environment["XDG_DATA_HOME"] = WindowRun.OutputFolder("executable-data");
+        using var p = Process.Start(psi)!;
+        var stderr = p.StandardError.ReadToEndAsync();
+        _ = p.StandardOutput.ReadToEndAsync();
+        Assert.True(p.WaitForExit(60_000), "the game did not end");
+        return (p.ExitCode, stderr.Result);
+    }
+
+    [Theory]
+    [InlineData(null, "there is no display")]
+    [InlineData(":4711", "no display could open a window")]
+    [InlineData("nonsense", "no display could open a window")]
+    public void Without_a_display_the_game_exits_2_with_one_line_that_mentions_headless(string? display, string says)
+    {
+        var (code, stderr) = Start(display, "--frames", "5");
+
+        Assert.Equal(2, code);
+        var line = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(says, line);
+        Assert.Contains("--headless", line);
+    }
+
+    [Fact]
+    public void The_same_game_runs_headless_without_a_display()
+    {
+        var (code, stderr) = Start(null, "--headless", "--frames", "5");
+        Assert.True(code == 0, stderr);
+    }
+}
