@@ -3,7 +3,6 @@ using FarmCart.Platform.Ads.Presentation;
 namespace FarmCart.Platform.Ads;
 
 /// <summary>What the executable chose at launch for every engine it builds: the profiles of <c>--ads</c> and who decides in the window.</summary>
-public sealed record AdLaunchSettings(AdProfileSet Profiles, bool PlayerDecides);
 
 /// <summary>
 /// The two simulated ad networks of one engine (<c>engine.Ads</c>): <see cref="Mobile"/>, the
@@ -22,16 +21,11 @@ public sealed class AdNetworks
     TestAdScreen? screen;
     TestBannerBoard? banners;
 
-    /// <summary>Set once by the executable from its command line; engines built without profiles of their own take these.</summary>
-    public static AdLaunchSettings? Launch { get; set; }
-
     internal AdNetworks(Engine engine, AdProfileSet? profiles)
     {
         this.engine = engine;
         Clock = new AdClock(engine);
-        // an engine given its own profiles (a test) decides nothing from the launch
-        if (profiles is null) PlayerDecides = Launch?.PlayerDecides ?? false;
-        profiles ??= Launch?.Profiles ?? AdProfileSet.Default;
+        profiles ??= AdProfileSet.Default;
         Mobile = new MobileAds(this) { Profile = profiles.Mobile };
         Second = new SecondAds(this) { Profile = profiles.Second };
     }

@@ -49,7 +49,8 @@ public static class HostRunner
         try
         {
             var prefs = hooks.OpenPrefs?.Invoke(options.PrefsPath);
-            try { engine = new Engine(new EngineOptions { Prefs = prefs, LogToConsole = hooks.LogToConsole, LogPath = options.LogPath }); }
+            var ads = Ads.AdProfileSet.Parse(options.AdsProfile ?? "fill");
+            try { engine = new Engine(new EngineOptions { Prefs = prefs, LogToConsole = hooks.LogToConsole, LogPath = options.LogPath, Ads = ads }); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
                 stderr.WriteLine($"cannot write the log file {options.LogPath}: {e.Message}");
@@ -58,6 +59,8 @@ public static class HostRunner
             if (prefs is null) engine.Log.Debug("Preferences kept in memory for this run (no preferences file)");
             else engine.Log.Debug($"Preferences: {prefs.FilePath}");
 
+            // in the window the player closes test ads; headless runs watch them to the end
+            engine.Ads.PlayerDecides = !options.Headless;
             hooks.RegisterScenes?.Invoke(engine);
             if (options.Network is string network)
                 engine.Device.Reachability = network == "online" ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
@@ -127,6 +130,7 @@ public static class HostRunner
         if (o.Network is not (null or "online" or "offline")) return $"--network must be online or offline, not '{o.Network}'";
         if (o.Headless && o.ScreenshotPath is not null) return "--screenshot needs the window; run without --headless";
         if (!o.Headless && o.WavPath is not null) return "--wav captures the headless mixer; add --headless";
+        if (o.AdsProfile is not null && !Ads.AdProfileSet.TryParse(o.AdsProfile, out _, out var adsError)) return adsError;
         return null;
     }
 }

@@ -37,18 +37,6 @@ public class ProfileTests
         Assert.Throws<FormatException>(() => AdProfileSet.Parse(text));
     }
 
-    [Theory]
-    [InlineData(new[] { "--headless", "--ads", "second:nofill" }, true, "fill", "nofill", false)]
-    [InlineData(new[] { "--ads=slow" }, true, "slow", "slow", true)]
-    [InlineData(new[] { "--frames", "5" }, true, "fill", "fill", true)]
-    [InlineData(new[] { "--ads", "mobile:never", "--headless" }, false, "fill", "fill", false)]
-    public void The_executable_reads_ads_and_who_decides(string[] args, bool ok, string mobile, string second, bool playerDecides)
-    {
-        Assert.Equal(ok, AdLaunch.TryRead(args, out var settings, out var error));
-        Assert.Equal(ok, error.Length == 0);
-        Assert.Equal((mobile, second, playerDecides), (settings.Profiles.Mobile.Name, settings.Profiles.Second.Name, settings.PlayerDecides));
-    }
-
     [Fact]
     public void An_engine_given_its_own_profiles_uses_them()
     {

@@ -36,6 +36,17 @@ public class HostRunnerTests : IDisposable
 
     int Run(HostOptions o, HostHooks? hooks = null) => HostRunner.Run(o, hooks ?? new HostHooks(), stdout, stderr);
 
+    [Theory]
+    [InlineData(null, "fill", "fill")]
+    [InlineData("second:nofill", "fill", "nofill")]
+    [InlineData("slow", "slow", "slow")]
+    public void The_ads_profile_reaches_the_engine_and_headless_runs_watch_ads_through(string? ads, string mobile, string second)
+    {
+        Engine? seen = null;
+        Assert.Equal(0, Run(new HostOptions { Headless = true, Frames = 1, AdsProfile = ads }, new HostHooks { Boot = (e, _) => seen = e }));
+        Assert.Equal((mobile, second, false), (seen!.Ads.Mobile.Profile.Name, seen.Ads.Second.Profile.Name, seen.Ads.PlayerDecides));
+    }
+
     [Fact]
     public void A_headless_run_with_an_empty_build_order_steps_its_frames_and_exits_0()
     {
@@ -52,9 +63,10 @@ public class HostRunnerTests : IDisposable
     [InlineData(null, null, "shot.png", null, true, "--screenshot needs the window")]
     [InlineData(null, null, null, "out.wav", false, "--wav captures the headless mixer")]
     [InlineData(null, null, null, null, false, "this build has no window; run with --headless")]
-    public void Options_that_cannot_work_together_exit_2_with_one_line(int? frames, string? network, string? shot, string? wav, bool headless, string message)
+    [InlineData(null, null, null, null, true, "--ads names an unknown profile 'never' for mobile", "mobile:never")]
+    public void Options_that_cannot_work_together_exit_2_with_one_line(int? frames, string? network, string? shot, string? wav, bool headless, string message, string? ads = null)
     {
-        int code = Run(new HostOptions { Headless = headless, Frames = frames, Network = network, ScreenshotPath = shot, WavPath = wav });
+        int code = Run(new HostOptions { Headless = headless, Frames = frames, Network = network, ScreenshotPath = shot, WavPath = wav, AdsProfile = ads });
         Assert.Equal(HostRunner.Usage, code);
         Assert.Equal(message, stderr.ToString().Trim().Split('\n').Single()[..message.Length]);
     }
