@@ -33,17 +33,20 @@ static class Play
         return (run, seen);
     }
 
-    /// <summary>What OK on the mission panel calls.</summary>
+    /// <summary>Waits for the mission panel to come in, then clicks its OK.</summary>
     public static GameRun Ok(this GameRun run)
     {
-        Assert.Equal(1, run.Get("GamePlay").SendMessage("okbtn"));
-        return run.Frames(1);
+        var panel = GameManager.Instance.go_Mission!.Transform;
+        for (int f = 0; f < 60 && panel.LocalPosition != GameController.MissionShown; f++) run.Frames(1);
+        return run.Click("okbtn");
     }
 
-    /// <summary>What the mission panel's slide-out sends when it is done.</summary>
+    /// <summary>Lets the mission panel slide out after OK, up to the first frame of play.</summary>
     public static GameRun PanelOut(this GameRun run)
     {
-        Assert.Equal(1, run.Get("GamePlay").SendMessage("DisableDialog"));
+        int before = run.Log.Count("Disable Dialog");
+        for (int f = 0; f < 60 && run.Log.Count("Disable Dialog") == before; f++) run.Frames(1);
+        Assert.True(run.Log.Count("Disable Dialog") > before, "the mission panel never finished sliding out");
         return run.Frames(1);
     }
 
