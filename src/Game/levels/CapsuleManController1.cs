@@ -53,8 +53,9 @@ public class CapsuleManController1 : Component
             Find("COW4")?.GetComponent<Animation>()?.Play("idle3");
         }
 
+        // the cart's own collider is looked through, or the cart would always stand on itself
         var from = (myTransform ?? Transform).Position;
-        isGrounded = Engine.Physics.Raycast(new Ray(from, -Vector3.UnitY), GroundProbe, out _);
+        isGrounded = Engine.Physics.Raycast(new Ray(from, -Vector3.UnitY), GroundProbe, out _, includeTriggers: false, ignore: Owner);
     }
 
     /// <summary>A hop straight up, only from the ground.</summary>
