@@ -16,6 +16,7 @@ public static class GameBoot
             engine.Log.Debug("No scenes in the build order");
             return;
         }
+        GameSnapshot.Register(engine);
         engine.Scenes.LoadNow(GameScenes.MainMenu);
         if (options.Level is int level)
         {

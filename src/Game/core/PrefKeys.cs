@@ -18,6 +18,8 @@ public static class PrefKeys
     public const string LevelLockedOld = "levelLocked";
     public const string Metrobuss = "Metrobuss";
     public const string Currentlevel = "Currentlevel";
+    /// <summary>Boolean form: the player walks the small cart with the on-screen joystick too (J in play switches it).</summary>
+    public const string JoystickCart = "JoystickCart";
 
     /// <summary>"LEVEL_n_LOCKED", n in decimal.</summary>
     public static string LevelLocked(int level) => "LEVEL_" + level.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_LOCKED";

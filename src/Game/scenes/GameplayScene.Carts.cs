@@ -70,7 +70,7 @@ public static partial class GameplayScene
         cart.AddComponent<Rigidbody>();
         cart.AddComponent<CapsuleManController2>();
         var stick = cart.AddComponent<CapsuleManController1>();
-        stick.Enabled = JoystickCart;
+        stick.Enabled = b.JoystickCart;
         cart.AddComponent<ArrowHandler>();
 
         var body = b.Create("Vardock", cart);

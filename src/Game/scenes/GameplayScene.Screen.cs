@@ -59,14 +59,15 @@ public static partial class GameplayScene
         return o;
     }
 
-    /// <summary>The joystick way to walk " Vardock", when the player has chosen it.</summary>
+    /// <summary>The joystick way to walk " Vardock", when the player has chosen it (J switches it).</summary>
     static void BuildJoysticks(GameplayBuild b, SceneObject overlay)
     {
-        var sticks = b.Create("Joysticks", overlay, active: JoystickCart);
-        var left = b.CreateUi("JoystickLeft", sticks, BottomLeft, new Vector2(170, -250), new Vector2(180, 180));
-        var right = b.CreateUi("JoystickRight", sticks, new Vector2(1, 1), new Vector2(-170, -250), new Vector2(180, 180));
+        var sticks = b.Create("Joysticks", overlay, active: b.JoystickCart);
+        var left = b.CreateUi("JoystickLeft", sticks, BottomLeft, new Vector2(170, -300), new Vector2(180, 180));
+        var right = b.CreateUi("JoystickRight", sticks, new Vector2(1, 1), new Vector2(-170, -300), new Vector2(180, 180));
         var stick = b.Cart2.GetComponent<CapsuleManController1>()!;
         stick.joystickLeft = left.AddComponent<Joystick>();
         stick.joystickRight = right.AddComponent<Joystick>();
+        overlay.AddComponent<JoystickOption>(o => { o.Sticks = sticks; o.Walker = stick; });
     }
 }

@@ -11,12 +11,9 @@ namespace FarmCart.Game;
 /// </summary>
 public static partial class GameplayScene
 {
-    /// <summary>Offer the joystick cart: " Vardock" also walks by the on-screen joystick (a player option).</summary>
-    public static bool JoystickCart;
-
     public static void Build(Scene scene)
     {
-        var b = new GameplayBuild(scene);
+        var b = new GameplayBuild(scene) { JoystickCart = scene.Engine.Prefs.GetBool(PrefKeys.JoystickCart) };
         BuildController(b);
         BuildFarm(b);
         BuildLevels(b);
@@ -86,6 +83,8 @@ public sealed class GameplayBuild
 
     public Scene Scene { get; }
     public Engine Engine => Scene.Engine;
+    /// <summary>The player's choice to walk " Vardock" with the on-screen joystick as well.</summary>
+    public bool JoystickCart { get; init; }
 
     /// <summary>"GamePlay", the object of the controller.</summary>
     public SceneObject GamePlay { get; internal set; } = null!;

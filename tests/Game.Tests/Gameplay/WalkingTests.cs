@@ -8,7 +8,14 @@ namespace FarmCart.Game.Tests.Gameplay;
 public class WalkingTests
 {
     /// <summary>A level played up to the first frame of play, the walking buttons pointing at its cart.</summary>
-    static GameRun Playing(int level, Action<GameManager>? before = null) => Play.Level(level, before).Ok().PanelOut();
+    static GameRun Playing(int level, Preferences? prefs = null) => Play.Level(level, prefs: prefs).Ok().PanelOut();
+
+    static Preferences JoystickChosen()
+    {
+        var prefs = Preferences.InMemory();
+        prefs.SetBool(PrefKeys.JoystickCart, true);
+        return prefs;
+    }
 
     static void Press(GameRun run, string button) => Assert.True(run.Engine.Ui.Press(button), $"cannot press {button}");
     static void Release(GameRun run, string button) => Assert.True(run.Engine.Ui.Release(button), $"cannot release {button}");
@@ -146,7 +153,7 @@ public class WalkingTests
     [MemberData(nameof(Stick))]
     public void The_joystick_cart_walks_from_the_stick_with_dead_zones(float x, float y, float walk, float turn, string clip)
     {
-        using var run = Playing(4, _ => GameplayScene.JoystickCart = true);
+        using var run = Playing(4, JoystickChosen());
         var cart = run.Get(" Vardock");
         var stick = cart.GetComponent<CapsuleManController1>()!;
         Assert.True(stick.Enabled);
@@ -162,7 +169,7 @@ public class WalkingTests
     [Fact]
     public void The_joystick_cart_hops_only_from_the_ground()
     {
-        using var run = Playing(4, _ => GameplayScene.JoystickCart = true);
+        using var run = Playing(4, JoystickChosen());
         var cart = run.Get(" Vardock");
         var stick = cart.GetComponent<CapsuleManController1>()!;
         run.Frames(2);
@@ -180,11 +187,19 @@ public class WalkingTests
     }
 
     [Fact]
-    public void Without_the_option_the_small_cart_ignores_the_joystick()
+    public void Without_the_setting_the_small_cart_ignores_the_joystick_and_J_switches_it_on_for_good()
     {
         using var run = Playing(4);
-        var cart = run.Get(" Vardock");
-        Assert.False(cart.GetComponent<CapsuleManController1>()!.Enabled);
+        var walker = run.Get(" Vardock").GetComponent<CapsuleManController1>()!;
+        Assert.False(walker.Enabled);
         Assert.Null(run.Find("JoystickLeft"));
+
+        run.Engine.Input.SetKey(Key.J, true);
+        run.Frames(1);
+        run.Engine.Input.SetKey(Key.J, false);
+        run.Frames(1);
+        Assert.True(walker.Enabled);
+        Assert.NotNull(run.Find("JoystickLeft"));
+        Assert.True(run.Prefs.GetBool(PrefKeys.JoystickCart));
     }
 }
