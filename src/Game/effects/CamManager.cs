@@ -1,0 +1,19 @@
+using FarmCart.Platform;
+
+namespace FarmCart.Game;
+
+/// <summary>A three-step camera view counter: each press of C moves it on, 0, 1, 2 and round to 0.</summary>
+public class CamManager : Component
+{
+    /// <summary>Camera distance (kept for the scene; the counter does not use it).</summary>
+    public float dist = 10;
+    public int cameraChangeCount;
+    /// <summary>Camera target (kept for the scene; the counter does not use it).</summary>
+    public SceneObject? target;
+
+    protected override void Step()
+    {
+        if (!Input.WasPressed(Key.C)) return;
+        cameraChangeCount = cameraChangeCount == 2 ? 0 : cameraChangeCount + 1;
+    }
+}

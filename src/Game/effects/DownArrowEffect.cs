@@ -1,0 +1,10 @@
+using System.Numerics;
+using FarmCart.Platform;
+
+namespace FarmCart.Game;
+
+/// <summary>A guidance arrow that bobs 0.2 down and back, on the plane z = 0.</summary>
+public class DownArrowEffect : Component
+{
+    protected override void Start() => ArrowBob.Start(Owner, new Vector3(0, -0.2f, 0));
+}

@@ -1,0 +1,10 @@
+using System.Numerics;
+using FarmCart.Platform;
+
+namespace FarmCart.Game;
+
+/// <summary>Turns its object about its own y at 180° a second of game time (a spinner, a turntable).</summary>
+public class StopRotation : Component
+{
+    protected override void Step() => Transform.Rotate(new Vector3(0, 180f * Time.Delta, 0));
+}
