@@ -13,5 +13,6 @@ public static class GameScenes
         engine.Scenes.Register(MainMenuName, MainMenuScene.Build);
         engine.Scenes.Register(LevelSelectionName, LevelSelectionScene.Build);
         engine.Scenes.Register(GameplayName, GameplayScene.Build);
+        engine.Scenes.Register(CrackYardScene.Name, CrackYardScene.Build);
     }
 }
