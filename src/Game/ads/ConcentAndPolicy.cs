@@ -1,0 +1,45 @@
+using FarmCart.Platform;
+
+namespace FarmCart.Game;
+
+/// <summary>
+/// The consent question of the first run, and the privacy text it can open. Either answer is
+/// kept under "ConsentSet" and starts the ads the same way; once answered on this device the
+/// question does not come back.
+/// </summary>
+public class ConcentAndPolicy : Component
+{
+    public SceneObject? consentPanel;
+    public SceneObject? privacyPanel;
+
+    protected override void Start()
+    {
+        if (Prefs.HasKey(PrefKeys.ConsentSet))
+        {
+            MobAdsNetwork.instance!.InitializeAds();
+            consentPanel!.SetActive(false);
+        }
+        else
+        {
+            consentPanel!.SetActive(true);
+        }
+    }
+
+    public void Accept()
+    {
+        Prefs.SetInt(PrefKeys.ConsentSet, 1);
+        consentPanel!.SetActive(false);
+        MobAdsNetwork.instance!.InitializeAds();
+    }
+
+    public void Decline()
+    {
+        Prefs.SetInt(PrefKeys.ConsentSet, 0);
+        consentPanel!.SetActive(false);
+        MobAdsNetwork.instance!.InitializeAds();
+    }
+
+    public void ShowPrivacy() => privacyPanel!.SetActive(true);
+
+    public void PrivacyOkay() => privacyPanel!.SetActive(false);
+}

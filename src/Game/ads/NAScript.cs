@@ -1,0 +1,22 @@
+using FarmCart.Platform;
+
+namespace FarmCart.Game;
+
+/// <summary>Keeps the native ad's canvas alive across scene loads; a later copy removes itself.</summary>
+public class NAScript : Component
+{
+    public static NAScript? instance;
+
+    protected override void Wake()
+    {
+        if (instance is null || instance.IsDestroyed)
+        {
+            Scenes.KeepAlive(Owner);
+            instance = this;
+        }
+        else
+        {
+            Destroy(Owner);
+        }
+    }
+}

@@ -1,0 +1,102 @@
+using FarmCart.Platform;
+
+namespace FarmCart.Game;
+
+// The reward offer of a level run: a watched video is one more minute on the clock. The reward
+// button opens the question and freezes the game; yes asks the ad facade for a video when the
+// device is online, no closes the offer. Also the free-mode restart and the store link.
+public partial class GameController
+{
+    /// <summary>The store that holds the game's page (a setting of the scene).</summary>
+    public string StoreHost = "https://store.farmcart.example";
+
+    /// <summary>The reward button.</summary>
+    public void WatchVideo()
+    {
+        PauseBtn!.SetActive(false);
+        PermissionForAd!.SetActive(true);
+        HUD!.SetActive(false);
+        WatchVideoBtn!.SetActive(false);
+        Time.Scale = 0;
+        playButtonSound();
+    }
+
+    /// <summary>Yes on the question: a video when online, otherwise the no-connection panel.</summary>
+    public void WatchVideo_yes()
+    {
+        playButtonSound();
+        if (IsOnline)
+        {
+            // the question stays up and the game frozen while the video plays
+            MobAdsNetwork.instance!.ShowRewardedAd(RewardSuccessfull, RewardFailed);
+            return;
+        }
+        CheckInternet!.SetActive(true);
+        PermissionForAd!.SetActive(false);
+    }
+
+    /// <summary>No on the question: back to play; the pause button follows a second later.</summary>
+    public void WatchVideo_No()
+    {
+        PermissionForAd!.SetActive(false);
+        CheckInternet!.SetActive(false);
+        HUD!.SetActive(true);
+        WatchVideoBtn!.SetActive(true);
+        playButtonSound();
+        StartRoutine(delay(1));
+        Time.Scale = 1;
+    }
+
+    /// <summary>The reward, whoever grants it: the facade's success action or the second network.</summary>
+    public void RewardSuccessfull()
+    {
+        PermissionForAd!.SetActive(false);
+        AdReward();
+        Time.Scale = 1;
+    }
+
+    /// <summary>The video could not be shown: the no-connection panel over the question.</summary>
+    public void RewardFailed()
+    {
+        CheckInternet!.SetActive(true);
+        Time.Scale = 0;
+    }
+
+    public void AdReward()
+    {
+        GM.f_Munites += 1;
+        youAreRewarded!.SetActive(true);
+        IsRewardedBtn = false;
+    }
+
+    public void Ok_CheckInternet()
+    {
+        CheckInternet!.SetActive(false);
+        Time.Scale = 1;
+        HUD!.SetActive(true);
+        WatchVideoBtn!.SetActive(true);
+        StartRoutine(delay(1));
+        playButtonSound();
+    }
+
+    public void ok_RewardedPannel()
+    {
+        playButtonSound();
+        youAreRewarded!.SetActive(false);
+        HUD!.SetActive(true);
+        WatchVideoBtn!.SetActive(true);
+        StartRoutine(delay(1));
+    }
+
+    /// <summary>Starts the gameplay scene over in free mode, at once (the time scale stays as it is).</summary>
+    public void FreeLevelUp()
+    {
+        GM.i_GameMode = 2;
+        Scenes.Load(GameScenes.Gameplay);
+    }
+
+    /// <summary>The game's page in the store.</summary>
+    public void rateus() => Device.OpenAddress(StoreHost.TrimEnd('/') + "/store/apps/details?id=" + Device.ApplicationId);
+
+    bool IsOnline => Device.Reachability is NetworkReachability.ReachableViaCarrierData or NetworkReachability.ReachableViaLocalAreaNetwork;
+}
