@@ -75,7 +75,7 @@ internal static class Jingles
             bed.Add(Instruments.Horn(Freq(note), len, vib), at, 0.4f, reverb: 0.3f);
             bed.Add(Instruments.Horn(Freq(note) / 2, len, vib), at, 0.18f, reverb: 0.3f);
         }
-        return Stereo("Level fail", bed, 0.35f, 0.8f);
+        return Stereo("Level fail", bed, 0.35f, 0.6f);
     }
 
     /// <summary>Pickup: a bright two-step ding.</summary>

@@ -103,27 +103,31 @@ public class SoundsManagerTests
     [InlineData(nameof(SoundsManager.VibrationController), PrefKeys.Vibration)]
     public void A_switch_stores_its_state_and_the_next_run_starts_with_it(string operation, string key)
     {
-        var prefs = Preferences.InMemory();
-        using (var run = new GameRun(prefs))
+        var folder = Directory.CreateTempSubdirectory("farmcart-settings-");
+        var file = Path.Combine(folder.FullName, "prefs.json");
+        try
         {
-            run.ReadyMenu();
-            Flip(run, operation);
-            Assert.Equal(0, prefs.GetInt(key));
-        }
-        using (var again = new GameRun(prefs))
-        {
+            using (var run = new GameRun(Preferences.Open(file)))
+            {
+                run.ReadyMenu();
+                Flip(run, operation);
+                Assert.Equal(0, run.Prefs.GetInt(key));
+            }
+            // a new process reads the saved file
+            using var again = new GameRun(Preferences.Open(file));
             again.Load(GameScenes.MainMenu);
             var m = again.Sounds();
             var toggle = key switch { PrefKeys.Music => m.MusicToggle, PrefKeys.Sound => m.SoundToggle, _ => m.VibrationToggle };
             Assert.False(toggle.IsOn);
             Assert.Equal(key != PrefKeys.Music, m.MusicSource.IsPlaying);
             Assert.Equal(key == PrefKeys.Sound ? 0f : 1f, again.Engine.Audio.ListenerVolume);
-            Assert.False(again.Find("PrivacyPolicyPanel") is not null, "the accepted policy stays accepted");
+            Assert.Null(again.Find("PrivacyPolicyPanel"));
 
             Flip(again, operation);
-            Assert.Equal(1, prefs.GetInt(key));
+            Assert.Equal(1, again.Prefs.GetInt(key));
             Assert.True(toggle.IsOn);
         }
+        finally { folder.Delete(recursive: true); }
     }
 
     [Fact]
