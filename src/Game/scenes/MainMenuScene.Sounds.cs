@@ -13,7 +13,7 @@ public static partial class MainMenuScene
     /// The audio manager's object: its sources and the settings panel travel with it from scene
     /// to scene (a panel left behind in the menu would be gone after the first scene change).
     /// </summary>
-    static void BuildSoundsManager(Scene scene, FrontendPictures art)
+    static void BuildSoundsManager(Scene scene, FrontendPictures art, SoundBank bank)
     {
         var mixer = scene.Engine.Audio.Mixer;
         // the mixer outlives the menu: keep what the player set when the menu is built again
@@ -21,7 +21,6 @@ public static partial class MainMenuScene
             if (!mixer.GetFloat(parameter, out _)) mixer.Expose(parameter, 0f);
 
         var root = Canvas(scene, "SoundsManager", 20);
-        var bank = SoundBank.Shared;
         AudioSource Source(string name, AudioClip clip, float volume, bool music = false, bool loop = false) =>
             scene.Create(name, root).AddComponent<AudioSource>(s =>
             {

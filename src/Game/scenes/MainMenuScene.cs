@@ -13,9 +13,11 @@ public static partial class MainMenuScene
 {
     public static void Build(Scene scene)
     {
+        // the first menu of a run makes the sounds and the pictures: both at once
+        var sounds = Task.Run(() => SoundBank.Shared);
         var art = FrontendPictures.Shared;
         FarmBackdrop.Build(scene, FarmBackdrop.MenuView);
-        BuildSoundsManager(scene, art);
+        BuildSoundsManager(scene, art, sounds.Result);
         BuildFarmyardSound(scene);
         var locks = scene.Create("LockInApps");
         locks.AddComponent<AppConstants>();

@@ -5,7 +5,9 @@ namespace FarmCart.Game;
 
 /// <summary>
 /// Paints the menus' pictures: shapes given as signed distances (negative inside), laid over
-/// each other with soft edges, on a float canvas that becomes a <see cref="Texture"/>.
+/// each other with soft edges, on a float canvas that becomes a <see cref="Texture"/>. A shape's
+/// value must never be more than the true distance to it (exact distances, and their unions,
+/// intersections and cuts, all are), so that far blocks can be skipped.
 /// </summary>
 internal sealed class MenuPainter
 {
@@ -24,15 +26,12 @@ internal sealed class MenuPainter
     /// <summary>Lay a colour over the canvas where the shape is; the colour may vary per pixel.</summary>
     public MenuPainter Fill(Func<float, float, float> distance, Func<float, float, Color> color, float softness = 1f)
     {
-        for (int y = 0; y < Height; y++)
-            for (int x = 0; x < Width; x++)
-            {
-                float fx = x + 0.5f, fy = y + 0.5f;
-                float d = distance(fx, fy);
-                float cover = Math.Clamp(0.5f - d / softness, 0, 1);
-                if (cover <= 0) continue;
-                Blend(x, y, color(fx, fy), cover);
-            }
+        ForNearBlocks(distance, 0.5f * softness, (x, y) =>
+        {
+            float fx = x + 0.5f, fy = y + 0.5f;
+            float cover = Math.Clamp(0.5f - distance(fx, fy) / softness, 0, 1);
+            if (cover > 0) Blend(x, y, color(fx, fy), cover);
+        });
         return this;
     }
 
@@ -42,15 +41,34 @@ internal sealed class MenuPainter
     /// <summary>A soft glow or shadow: the shape's colour fading out over <paramref name="radius"/> pixels.</summary>
     public MenuPainter Glow(Func<float, float, float> distance, Color color, float radius)
     {
-        for (int y = 0; y < Height; y++)
-            for (int x = 0; x < Width; x++)
-            {
-                float d = distance(x + 0.5f, y + 0.5f);
-                if (d >= radius) continue;
-                float a = d <= 0 ? 1 : 1 - d / radius;
-                Blend(x, y, color, a * a);
-            }
+        ForNearBlocks(distance, radius, (x, y) =>
+        {
+            float d = distance(x + 0.5f, y + 0.5f);
+            if (d >= radius) return;
+            float a = d <= 0 ? 1 : 1 - d / radius;
+            Blend(x, y, color, a * a);
+        });
         return this;
+    }
+
+    const int BlockSize = 8;
+    static readonly float blockReach = BlockSize * 0.7072f;
+
+    /// <summary>
+    /// Visit the pixels of every 8x8 block that may lie within <paramref name="reach"/> of the
+    /// shape. A shape's value never exceeds the true distance to it, so a block whose centre is
+    /// further than the reach plus half its diagonal has nothing to paint.
+    /// </summary>
+    void ForNearBlocks(Func<float, float, float> distance, float reach, Action<int, int> pixel)
+    {
+        for (int by = 0; by < Height; by += BlockSize)
+            for (int bx = 0; bx < Width; bx += BlockSize)
+            {
+                int x1 = Math.Min(bx + BlockSize, Width), y1 = Math.Min(by + BlockSize, Height);
+                if (distance((bx + x1) * 0.5f, (by + y1) * 0.5f) > reach + blockReach) continue;
+                for (int y = by; y < y1; y++)
+                    for (int x = bx; x < x1; x++) pixel(x, y);
+            }
     }
 
     void Blend(int x, int y, Color c, float cover)
