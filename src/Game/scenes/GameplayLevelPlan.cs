@@ -102,24 +102,42 @@ public sealed class LevelPlan
         return best;
     }
 
-    // gates spread evenly along the route, the last one just short of the goal, none on a corner
+    /// <summary>Gates keep this far from a corner, where a cart walking round it leaves the centre line.</summary>
+    public const float GateCornerGap = 8f;
+
+    // gates spread evenly along the straight parts of the route, the last one just short of the goal
     CheckpointPlan[] PlaceCheckpoints(string[] names)
     {
         var result = new CheckpointPlan[names.Length];
         if (names.Length == 0) return result;
         float length = Length;
-        float first = MathF.Min(10f, length * 0.15f), last = length - 4f;
-        var corners = new List<float>();
+        var open = new List<(float From, float To)> { (MathF.Min(10f, length * 0.15f), length - 4f) };
         float s = 0;
-        for (int k = 1; k < Route.Length - 1; k++) { s += Vector2.Distance(Route[k - 1], Route[k]); corners.Add(s); }
+        for (int k = 1; k < Route.Length - 1; k++)
+        {
+            s += Vector2.Distance(Route[k - 1], Route[k]);
+            open = open.SelectMany(r => Cut(r, s - GateCornerGap, s + GateCornerGap)).ToList();
+        }
+        float total = open.Sum(r => r.To - r.From);
         for (int n = 0; n < names.Length; n++)
         {
-            float d = names.Length == 1 ? last : first + (last - first) * n / (names.Length - 1);
-            foreach (var c in corners)
-                if (MathF.Abs(d - c) < 4f) d = d < c ? c - 4f : c + 4f;
+            float want = names.Length == 1 ? total : total * n / (names.Length - 1);
+            float d = open[^1].To;
+            foreach (var (from, to) in open)
+            {
+                if (want <= to - from) { d = from + want; break; }
+                want -= to - from;
+            }
             var at = PointAt(d, out float heading);
             result[n] = new CheckpointPlan(names[n], at, heading);
         }
         return result;
+    }
+
+    static IEnumerable<(float From, float To)> Cut((float From, float To) r, float a, float b)
+    {
+        if (b <= r.From || a >= r.To) { yield return r; yield break; }
+        if (a > r.From) yield return (r.From, a);
+        if (b < r.To) yield return (b, r.To);
     }
 }

@@ -54,7 +54,7 @@ public static partial class GameplayScene
              "colider59", "colider60", "colider61", "colider62", "colider63", "colider65", "colider66"]),
     ];
 
-    static readonly Vector2 Level7Start = new(-63.6f, 280.3f);
+    static Vector2 Level7Start => new(-63.6f, 280.3f);
 
     /// <summary>Unit step on the ground for a heading (degrees clockwise from north).</summary>
     public static Vector2 Direction(float heading) =>

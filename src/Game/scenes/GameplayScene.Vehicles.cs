@@ -9,7 +9,7 @@ namespace FarmCart.Game;
 // off, until a vehicle number asks for them.
 public static partial class GameplayScene
 {
-    static readonly Vector2 MachineShed = new(40f, 410f);
+    static Vector2 MachineShed => new(40f, 410f);
 
     static void BuildVehicles(GameplayBuild b)
     {
