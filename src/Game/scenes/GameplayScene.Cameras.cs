@@ -35,20 +35,20 @@ public static partial class GameplayScene
         r.FogEnd = 420f;
 
         // the driving camera starts behind "vardock1"
-        var start = Ground(Cart1Home) - Direction(Cart1HomeHeading).ToGround() * 9 + new Vector3(0, 4.5f, 0);
+        var start = Ground(Cart1Home) - Direction(Cart1HomeHeading).ToGround() * 10 + new Vector3(0, 5.6f, 0);
         var main = b.Create("VemraMainCamera", null, start);
         main.Transform.EulerAngles = new Vector3(15, Cart1HomeHeading, 0);
         main.AddComponent<Camera>(c => { c.FieldOfView = 60; c.Far = 900; c.CullingMask = Layers.WorldMask; c.Depth = 0; });
-        main.AddComponent<DrivingCamera>(d => { d.Target = b.Cart1; d.Distance = 9f; d.Height = 4.2f; d.LookHeight = 1.4f; });
+        main.AddComponent<DrivingCamera>(d => { d.Target = b.Cart1; d.Distance = 10f; d.Height = 5.6f; d.LookHeight = 0.9f; });
         main.AddComponent<FollowActiveCart>(f => { f.Carts = [b.Cart1, b.Cart2]; });
         b.MainCamera = main;
 
         // the guidance arrow floats ahead of the view, over the cart, and points the way
-        var rig = b.Create("MyArrow", main, new Vector3(0, 1.3f, 6.5f));
+        var rig = b.Create("MyArrow", main, new Vector3(0, 1.8f, 7f));
         rig.AddComponent<CarController>(c => { c.MaxSpeed = 0; });
         var arrow = b.Create("Arrow", rig, Vector3.Zero);
         FarmModels.GuideArrow().AddTo(arrow, castShadows: false);
-        arrow.Transform.LocalScale = new Vector3(0.8f, 0.8f, 0.8f);
+        arrow.Transform.LocalScale = new Vector3(0.9f, 0.9f, 0.9f);
         foreach (var cart in new[] { b.Cart1, b.Cart2, b.Find("Harverest")!, b.Find("Model_Trucks_Flatbed 2")! })
             cart.GetComponent<ArrowHandler>()!.arrow = arrow;
 

@@ -80,7 +80,37 @@ public static partial class GameplayScene
             BuildTrack(b, plan, root);
             foreach (var cp in plan.Checkpoints) BuildGate(b, root, cp);
             BuildGoal(b, root, plan);
+            BuildStartSign(b, root, plan);
+            var (top, horizon, ambient, sun, pitch, yaw) = Moods[plan.Number - 1];
+            root.AddComponent<LevelMood>(m =>
+            {
+                m.SkyTop = top; m.SkyHorizon = horizon; m.Ambient = ambient; m.Sun = sun; m.SunPitch = pitch; m.SunYaw = yaw;
+            });
         }
+    }
+
+    /// <summary>Each level's hour: sky top, horizon, ambient light, sunlight, the sun's height and bearing.</summary>
+    static readonly (Color Top, Color Horizon, Color Ambient, Color Sun, float Pitch, float Yaw)[] Moods =
+    [
+        (new(0.30f, 0.55f, 0.92f), new(0.80f, 0.89f, 0.97f), new(0.50f, 0.52f, 0.56f), new(1.00f, 0.96f, 0.88f), 50, 35),   // fresh morning
+        (new(0.22f, 0.48f, 0.90f), new(0.72f, 0.85f, 0.97f), new(0.52f, 0.53f, 0.56f), new(1.00f, 0.98f, 0.94f), 70, 10),   // noon
+        (new(0.35f, 0.52f, 0.85f), new(0.98f, 0.84f, 0.62f), new(0.52f, 0.46f, 0.40f), new(1.00f, 0.82f, 0.58f), 28, 250),  // golden afternoon
+        (new(0.52f, 0.60f, 0.70f), new(0.80f, 0.83f, 0.86f), new(0.60f, 0.62f, 0.65f), new(0.85f, 0.87f, 0.90f), 60, 120),  // soft overcast
+        (new(0.40f, 0.55f, 0.85f), new(0.98f, 0.80f, 0.78f), new(0.50f, 0.46f, 0.50f), new(1.00f, 0.85f, 0.75f), 18, 80),   // sunrise
+        (new(0.20f, 0.52f, 0.95f), new(0.78f, 0.90f, 0.98f), new(0.50f, 0.53f, 0.55f), new(1.00f, 0.97f, 0.90f), 55, 300),  // market day
+        (new(0.40f, 0.62f, 0.90f), new(0.96f, 0.92f, 0.72f), new(0.56f, 0.54f, 0.46f), new(1.00f, 0.93f, 0.72f), 62, 180),  // hot summer
+        (new(0.25f, 0.32f, 0.62f), new(0.98f, 0.62f, 0.42f), new(0.42f, 0.36f, 0.40f), new(1.00f, 0.66f, 0.42f), 14, 265),  // evening
+    ];
+
+    /// <summary>A signpost beside the start with the level's name, facing the cart's driver.</summary>
+    static void BuildStartSign(GameplayBuild b, SceneObject root, LevelPlan plan)
+    {
+        float heading = plan.StartHeading;
+        var at = plan.Start + Direction(heading) * 7f + Direction(heading + 90) * (TrackWidth / 2 + 2.2f);
+        var sign = b.Create("StartSign", root, Ground(at) - root.Transform.Position);
+        sign.Transform.EulerAngles = new Vector3(0, heading + 180 - 20, 0);
+        FarmModels.Signpost(Pictures.SignBoard(plan.Number, plan.Title)).AddTo(sign);
+        sign.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1.6f);
     }
 
     static Vector3 Ground(Vector2 p, float y = 0) => new(p.X, y, p.Y);

@@ -35,7 +35,7 @@ public sealed class CallOnShow : Component
 /// <summary>The camera button of the play screen: steps the driving camera through near, usual and high views.</summary>
 public sealed class CameraViewToggle : Component
 {
-    static readonly (float Distance, float Height)[] Views = [(9f, 4.2f), (6f, 2.6f), (14f, 8f)];
+    static readonly (float Distance, float Height)[] Views = [(10f, 5.6f), (6.5f, 3f), (15f, 10f)];
     int view;
 
     public void NextView()
@@ -61,5 +61,31 @@ public sealed class JoystickOption : Component
         Sticks?.SetActive(on);
         if (Walker is not null) Walker.Enabled = on;
         Log.Debug(on ? "Joystick cart on" : "Joystick cart off");
+    }
+}
+
+/// <summary>
+/// A level's own light and sky: when the level's root comes on, the scene's sky, fog, ambient
+/// light and sun take the level's mood, so each level reads as a different hour on the farm.
+/// </summary>
+public sealed class LevelMood : Component
+{
+    public Color SkyTop, SkyHorizon, Ambient, Sun;
+    public float SunPitch = 50, SunYaw = 35, SunIntensity = 1f;
+
+    protected override void OnEnable()
+    {
+        var r = Owner.Scene.Render;
+        r.SkyTop = SkyTop;
+        r.SkyHorizon = SkyHorizon;
+        r.FogColor = Color.Lerp(SkyHorizon, Color.White, 0.15f);
+        r.Ambient = Ambient;
+        var sun = Owner.Scene.FindIncludingInactive("Sun");
+        if (sun?.GetComponent<Light>() is { } light)
+        {
+            light.Color = Sun;
+            light.Intensity = SunIntensity;
+            sun.Transform.EulerAngles = new System.Numerics.Vector3(SunPitch, SunYaw, 0);
+        }
     }
 }

@@ -214,14 +214,15 @@ public static class FarmModels
         return m;
     }
 
-    /// <summary>The guidance arrow: a flat 3D arrow pointing along +z.</summary>
+    /// <summary>The guidance arrow: a fat 3D arrow pointing along +z, readable from any side.</summary>
     public static ModelBuilder GuideArrow()
     {
         var m = new ModelBuilder("GuideArrow");
-        int slot = m.Slot(Palette.Arrow, unlit: true);
-        m.Part(PrimitiveShape.Cube, slot, new Vector3(0, 0, -0.35f), new Vector3(0.35f, 0.12f, 0.9f));
-        m.Part(PrimitiveShape.Cube, slot, new Vector3(-0.22f, 0, 0.28f), new Vector3(0.22f, 0.12f, 0.8f), new Vector3(0, 40, 0));
-        m.Part(PrimitiveShape.Cube, slot, new Vector3(0.22f, 0, 0.28f), new Vector3(0.22f, 0.12f, 0.8f), new Vector3(0, -40, 0));
+        int body = m.Slot(Palette.Arrow, unlit: true);
+        int rim = m.Slot(new Color(0.75f, 0.35f, 0.05f), unlit: true);
+        m.Part(PrimitiveShape.Cylinder, body, new Vector3(0, 0, -0.45f), new Vector3(0.32f, 1.0f, 0.32f), new Vector3(90, 0, 0));
+        m.Part(PrimitiveShape.Cone, body, new Vector3(0, 0, 0.35f), new Vector3(0.8f, 0.7f, 0.8f), new Vector3(90, 0, 0));
+        m.Part(PrimitiveShape.Cylinder, rim, new Vector3(0, 0, 0.0f), new Vector3(0.82f, 0.08f, 0.82f), new Vector3(90, 0, 0));
         return m;
     }
 }

@@ -62,6 +62,18 @@ public static class Pictures
         p.Line(cx, cy, cx + r * 0.5f, cy, 4, c);
     }
 
+    /// <summary>The board of a level's start sign: its number and name on planks.</summary>
+    public static Texture SignBoard(int level, string title) => Once("Sign/" + level + "/" + title, () =>
+    {
+        var p = Painter.New("Sign" + level, 256, 120, Palette.WoodLight);
+        for (int k = 1; k < 4; k++) p.Rect(0, k * 30, 256, 2, Palette.Wood);
+        p.Speckle(level, 0.06f);
+        p.RoundFrame(0, 0, 256, 120, 6, 6, Palette.WoodDark);
+        p.TextCentered(128, 14, "LEVEL " + level.ToString(CultureInfo.InvariantCulture), 5, Palette.Title);
+        p.TextCentered(128, 70, title, FitScale(title, 3, 236), Palette.Ink);
+        return p.Done();
+    });
+
     /// <summary>The OK button of the mission panel.</summary>
     public static Texture OkButton() => Once("OkButton", () => PaintOkButton());
 
@@ -106,11 +118,24 @@ public static class Pictures
                     new Vector2(c - 40, c + 14), new Vector2(c + 2, c + 14), new Vector2(c + 2, c + 38));
                 break;
             case Icon.Stop:
-                p.RoundRect(c - 30, c - 32, 60, 60, 8, w);
-                p.TextCentered((int)c, (int)c - 10, "STOP", 3, face);
+                // an octagon sign: a white rim round the red face, the word across it
+                p.Polygon(w, Octagon(c, c - 2, 46));
+                p.Polygon(face, Octagon(c, c - 2, 39));
+                p.TextCentered((int)c, (int)c - 12, "STOP", 3, w);
                 break;
         }
         return p.Done();
+    }
+
+    static Vector2[] Octagon(float cx, float cy, float r)
+    {
+        var pts = new Vector2[8];
+        for (int k = 0; k < 8; k++)
+        {
+            float a = (k + 0.5f) / 8 * MathF.Tau;
+            pts[k] = new Vector2(cx + MathF.Cos(a) * r, cy + MathF.Sin(a) * r);
+        }
+        return pts;
     }
 
     /// <summary>The clock's background: a dark rounded plate with a small clock face.</summary>
