@@ -69,7 +69,7 @@ internal static class AdsUi
         var o = Rect(scene, parent, name, center, size);
         o.AddComponent<Image>(i => { i.Color = color; i.CornerRadius = 10; });
         var b = o.AddComponent<Button>(b => b.OnClick.AddRange(bindings));
-        Label(scene, o, name + "Caption", caption, Vector2.Zero, size - new Vector2(10, 6), size.Y >= 60 ? 30 : 22, Color.White, bold: true);
+        Label(scene, o, name + "Caption", caption, Vector2.Zero, size - new Vector2(10, 6), size.Y >= 56 ? 30 : 20, Color.White, bold: true);
         return b;
     }
 }

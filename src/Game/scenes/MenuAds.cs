@@ -49,16 +49,16 @@ public static class MenuAds
         var canvas = root.GetComponent<Canvas>()!;
         canvas.Enabled = false;
 
-        var panel = Block(scene, root, "adNativePanel", new Vector2(-225, 0), new Vector2(400, 340), Card, anchor: new Vector2(1, 0.5f)).Owner;
-        var badge = Block(scene, panel, "NativeAdBadge", new Vector2(-168, -152), new Vector2(48, 26), new Color(0.95f, 0.7f, 0.1f), corner: 6);
-        Label(scene, badge.Owner, "NativeAdBadgeText", "Ad", Vector2.Zero, new Vector2(48, 26), 18, Ink, bold: true);
-        var choices = Block(scene, panel, "adChoices", new Vector2(180, -152), new Vector2(24, 24), Color.White, corner: 0);
-        var icon = Block(scene, panel, "adIcon", new Vector2(-130, -70), new Vector2(96, 96), Color.White, corner: 0);
-        var headline = Label(scene, panel, "adHeadline", "", new Vector2(50, -86), new Vector2(250, 70), 24, Ink, bold: true, align: TextAlign.Left);
-        var advertiser = Label(scene, panel, "adAdvertiser", "", new Vector2(50, -34), new Vector2(250, 30), 20, Grey, align: TextAlign.Left);
-        Label(scene, panel, "NativeAdNote", "Sponsored", new Vector2(0, 30), new Vector2(360, 30), 20, Grey);
-        var cta = Block(scene, panel, "NativeAdButton", new Vector2(0, 110), new Vector2(300, 64), Green, corner: 12);
-        var callToAction = Label(scene, cta.Owner, "adCallToAction", "", Vector2.Zero, new Vector2(290, 60), 30, Color.White, bold: true);
+        var panel = Block(scene, root, "adNativePanel", new Vector2(-195, 20), new Vector2(350, 330), Card, anchor: new Vector2(1, 0.5f)).Owner;
+        var badge = Block(scene, panel, "NativeAdBadge", new Vector2(-143, -141), new Vector2(44, 26), new Color(0.95f, 0.7f, 0.1f), corner: 6);
+        Label(scene, badge.Owner, "NativeAdBadgeText", "Ad", Vector2.Zero, new Vector2(44, 26), 18, Ink, bold: true);
+        var choices = Block(scene, panel, "adChoices", new Vector2(151, -141), new Vector2(24, 24), Color.White, corner: 0);
+        var icon = Block(scene, panel, "adIcon", new Vector2(-105, -70), new Vector2(84, 84), Color.White, corner: 0);
+        var advertiser = Label(scene, panel, "adAdvertiser", "", new Vector2(50, -88), new Vector2(210, 30), 20, Ink, bold: true, align: TextAlign.Left);
+        Label(scene, panel, "NativeAdNote", "Sponsored", new Vector2(50, -56), new Vector2(210, 26), 18, Grey, align: TextAlign.Left);
+        var headline = Label(scene, panel, "adHeadline", "", new Vector2(0, 14), new Vector2(330, 36), 22, Ink, bold: true);
+        var cta = Block(scene, panel, "NativeAdButton", new Vector2(0, 100), new Vector2(280, 60), Green, corner: 12);
+        var callToAction = Label(scene, cta.Owner, "adCallToAction", "", Vector2.Zero, new Vector2(270, 56), 28, Color.White, bold: true);
         return new NativePanel(canvas, panel, icon, choices, headline, callToAction, advertiser);
     }
 
@@ -69,7 +69,7 @@ public static class MenuAds
         var consent = Block(scene, root, "consentPanel", new Vector2(-250, 200), new Vector2(470, 260), Card, anchor: new Vector2(1, 0), active: false).Owner;
         Label(scene, consent, "ConsentTitle", "Ads and your data", new Vector2(0, -96), new Vector2(440, 44), 32, Ink, bold: true);
         Label(scene, consent, "ConsentLine1", "Ads keep Farm Cart free to play.", new Vector2(0, -50), new Vector2(440, 30), 22, Ink);
-        Label(scene, consent, "ConsentLine2", "May they be chosen with data from this device?", new Vector2(0, -20), new Vector2(440, 30), 22, Ink);
+        Label(scene, consent, "ConsentLine2", "May they use data from this device?", new Vector2(0, -20), new Vector2(440, 30), 22, Ink);
         Button(scene, consent, "ConsentAccept", "Accept", new Vector2(-110, 44), new Vector2(190, 56), Green, new Binding(root, nameof(ConcentAndPolicy.Accept)));
         Button(scene, consent, "ConsentDecline", "Decline", new Vector2(110, 44), new Vector2(190, 56), Grey, new Binding(root, nameof(ConcentAndPolicy.Decline)));
         Button(scene, consent, "ConsentPrivacy", "Privacy", new Vector2(0, 104), new Vector2(160, 40), Blue, new Binding(root, nameof(ConcentAndPolicy.ShowPrivacy)));
@@ -113,8 +113,9 @@ public static class MenuAds
         var panel = scene.Create("AdsTestPanel", root, active: false);
         Stretch(panel);
         Shade(scene, panel, "AdsTestShade");
-        var card = Block(scene, panel, "AdsTestCard", new Vector2(440, 0), new Vector2(840, 680), Card, anchor: new Vector2(0, 0.5f)).Owner;
-        Label(scene, card, "AdsTestTitle", "Ads test", new Vector2(0, -300), new Vector2(600, 50), 40, Ink, bold: true);
+        // under the top banner, beside the native panel
+        var card = Block(scene, panel, "AdsTestCard", new Vector2(460, 28), new Vector2(880, 640), Card, anchor: new Vector2(0, 0.5f)).Owner;
+        Label(scene, card, "AdsTestTitle", "Ads test", new Vector2(0, -284), new Vector2(600, 50), 38, Ink, bold: true);
 
         var successCount = Label(scene, card, "successCount", "0", Vector2.Zero, new Vector2(60, 30), 24, Green, bold: true);
         var failCount = Label(scene, card, "failCOunt", "0", Vector2.Zero, new Vector2(60, 30), 24, Red, bold: true);
@@ -127,7 +128,7 @@ public static class MenuAds
             ("Banners", [("Show top", [On(calls, nameof(AdsCallingScript.ShowBanner))]), ("Hide top", [On(calls, nameof(AdsCallingScript.HideBanner))]),
                 ("Show box", [On(calls, nameof(AdsCallingScript.ShowCustomBanner))]), ("Hide box", [On(calls, nameof(AdsCallingScript.HideCustomBanner))])]),
             ("Full screen", [("Interstitial", [On(calls, nameof(AdsCallingScript.ShowInterstitialAd))]), ("Rewarded", [On(calls, nameof(AdsCallingScript.ShowRewardedAd))]),
-                ("Rewarded, counted", [On(root, nameof(AdsTestScreen.ShowCountedRewardedAd))]), ("Rewarded inter.", [On(calls, nameof(AdsCallingScript.ShowRewawrdedInterstitialAd))])]),
+                ("With counts", [On(root, nameof(AdsTestScreen.ShowCountedRewardedAd))]), ("Rewarded int.", [On(calls, nameof(AdsCallingScript.ShowRewawrdedInterstitialAd))])]),
             ("App open", [("Facade", [On(calls, nameof(AdsCallingScript.ShowAppOpenAd))]), ("Manager", [On(openApp, nameof(OpenAppDemoScript.ShowOpenAppAd))])]),
             ("Native", [("Show", [On(calls, nameof(AdsCallingScript.ShowNativeAd))]), ("Hide", [On(calls, nameof(AdsCallingScript.HideNativeAd))])]),
             ("Second set", [("Start ads", [On(calls2, nameof(AdsCallingScript2.InitializeAds))]), ("Interstitial", [On(calls2, nameof(AdsCallingScript2.ShowIntersitial))]),
@@ -138,24 +139,24 @@ public static class MenuAds
                 ("Selection", [On(calls, nameof(AdsCallingScript.ChangeScene), GameScenes.LevelSelectionName), On(root, nameof(AdsTestScreen.CloseAdsTest))]),
                 ("Gameplay", [On(calls, nameof(AdsCallingScript.ChangeScene), GameScenes.GameplayName), On(root, nameof(AdsTestScreen.CloseAdsTest))])]),
         ];
-        const float top = -230, rowHeight = 62, firstColumn = -215, columnWidth = 160;
+        const float top = -222, rowHeight = 58, firstColumn = -195, columnWidth = 175;
         for (int r = 0; r < rows.Length; r++)
         {
             var (section, buttons) = rows[r];
             float y = top + r * rowHeight;
-            Label(scene, card, "AdsTestRow" + (r + 1), section, new Vector2(-335, y), new Vector2(150, 40), 22, Ink, bold: true, align: TextAlign.Left);
+            Label(scene, card, "AdsTestRow" + (r + 1), section, new Vector2(-355, y), new Vector2(130, 40), 20, Ink, bold: true, align: TextAlign.Left);
             for (int c = 0; c < buttons.Length; c++)
             {
                 var (caption, bindings) = buttons[c];
-                Button(scene, card, $"AdsTest {section} {caption}", caption, new Vector2(firstColumn + c * columnWidth, y), new Vector2(150, 48), Blue, bindings);
+                Button(scene, card, $"AdsTest {section} {caption}", caption, new Vector2(firstColumn + c * columnWidth, y), new Vector2(165, 46), Blue, bindings);
             }
         }
         // the counts read beside the row that has room for them
         float countsY = top + 5 * rowHeight;
-        Label(scene, card, "AdsTestRewards", "rewards", new Vector2(-20, countsY), new Vector2(110, 30), 22, Ink, align: TextAlign.Right);
-        successCount.Rect.AnchoredPosition = new Vector2(60, countsY);
-        Label(scene, card, "AdsTestFails", "failed", new Vector2(150, countsY), new Vector2(110, 30), 22, Ink, align: TextAlign.Right);
-        failCount.Rect.AnchoredPosition = new Vector2(230, countsY);
-        Button(scene, card, "AdsTestClose", "Close", new Vector2(0, 290), new Vector2(220, 60), Red, On(root, nameof(AdsTestScreen.CloseAdsTest)));
+        Label(scene, card, "AdsTestRewards", "rewards", new Vector2(0, countsY), new Vector2(110, 30), 22, Ink, align: TextAlign.Right);
+        successCount.Rect.AnchoredPosition = new Vector2(80, countsY);
+        Label(scene, card, "AdsTestFails", "failed", new Vector2(175, countsY), new Vector2(110, 30), 22, Ink, align: TextAlign.Right);
+        failCount.Rect.AnchoredPosition = new Vector2(255, countsY);
+        Button(scene, card, "AdsTestClose", "Close", new Vector2(0, 274), new Vector2(220, 56), Red, On(root, nameof(AdsTestScreen.CloseAdsTest)));
     }
 }
