@@ -6,6 +6,9 @@ namespace FarmCart.Game;
 
 public static partial class MainMenuScene
 {
+    /// <summary>Room for more on the settings panel: the advertising code adds its way to the ads test screen.</summary>
+    static partial void AddToSettingsPanel(Scene scene, SceneObject card);
+
     /// <summary>The lowest the volume sliders go, in decibels: silence.</summary>
     public const float SliderFloor = -80f;
 
@@ -92,9 +95,6 @@ public static partial class MainMenuScene
             m.VibrationToggle = vibrationToggle;
         });
     }
-
-    /// <summary>Room for more on the settings panel (a way to the ads test screen, say).</summary>
-    static partial void AddToSettingsPanel(Scene scene, SceneObject card);
 
     /// <summary>Birds and a breeze under everything, on their own keep-alive object.</summary>
     static void BuildFarmyardSound(Scene scene)

@@ -7,7 +7,8 @@ namespace FarmCart.Game;
 /// <summary>
 /// Scene 0, the main menu: the farm in 3D behind a wooden title sign, Play and the four round
 /// buttons, the privacy and exit panels, the rate-us prompt, the keep-alive audio manager with
-/// its settings panel, the farmyard sound and the one-time lock flags.
+/// its settings panel, the farmyard sound, the one-time lock flags and the ad objects (the
+/// facade lives here, so it is up before the menu starts and asks it for the banner).
 /// </summary>
 public static partial class MainMenuScene
 {
@@ -81,9 +82,10 @@ public static partial class MainMenuScene
         var panel = scene.Create("PrivacyPolicyPanel", canvas, active: false);
         Stretch(panel);
         Shade(scene, panel, "PolicyShade", new Color(0.02f, 0.04f, 0.06f, 0.6f));
-        var card = Picture(scene, panel, "PolicyCard", Vector2.Zero, art.PolicyCard).Owner;
+        // left of centre: on a first run the ads' consent question stands at the top right
+        var card = Picture(scene, panel, "PolicyCard", At(450, 380), art.PolicyCard).Owner;
         Picture(scene, card, "PolicyIcon", new Vector2(0, -168), art.RoundPrivacy, new Vector2(84, 84));
-        Label(scene, card, "PolicyTitle", "Before you head out", new Vector2(0, -96), new Vector2(660, 56), 44, FrontendPictures.Ink, bold: true);
+        Label(scene, card, "PolicyTitle", "Before you head out", new Vector2(0, -96), new Vector2(640, 56), 42, FrontendPictures.Ink, bold: true);
         string[] lines =
         {
             "Farm Cart keeps your settings and progress on this device.",
@@ -91,7 +93,7 @@ public static partial class MainMenuScene
             "Read our privacy policy to see what is used, and why.",
         };
         for (int i = 0; i < lines.Length; i++)
-            Label(scene, card, "PolicyLine" + (i + 1), lines[i], new Vector2(0, -30 + i * 40), new Vector2(680, 36), 26, FrontendPictures.Ink);
+            Label(scene, card, "PolicyLine" + (i + 1), lines[i], new Vector2(0, -30 + i * 40), new Vector2(640, 36), 24, FrontendPictures.Ink);
         Button(scene, card, "ReadPolicyButton", new Vector2(-150, 148), art.BlueButton, controller, nameof(M_Controller.OpenPrivacyBtn), caption: "Read policy", fontSize: 32);
         Button(scene, card, "AcceptPolicyButton", new Vector2(150, 148), art.GreenButton, controller, nameof(M_Controller.PolicyAcceptBtn), caption: "Accept", fontSize: 36);
         return panel;

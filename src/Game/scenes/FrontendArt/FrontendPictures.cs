@@ -39,7 +39,7 @@ internal sealed class FrontendPictures
         SoundIcon = Icon("Sound icon", (p, c, r) => Icons.Speaker(p, c, c, r, Ink));
         VibrateIcon = Icon("Vibration icon", (p, c, r) => Icons.Vibrate(p, c, c, r, Ink));
         StarIcon = Icon("Star icon", (p, c, r) => Icons.Star(p, c, c, r, Gold));
-        PolicyCard = Card("Policy card", 780, 470);
+        PolicyCard = Card("Policy card", 720, 470);
         ExitCard = Card("Exit card", 620, 330);
         RateCard = Card("Rate card", 640, 420);
         SettingsCard = Card("Settings card", 700, 600);
