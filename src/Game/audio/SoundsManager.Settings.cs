@@ -75,7 +75,7 @@ public partial class SoundsManager
         else Prefs.SetInt(PrefKeys.Vibration, 0);
     }
 
-    // ---- volume sliders; the stored values are kept for the record and not read back ----
+    // ---- volume sliders; the stored values are put back when the game starts again ----
 
     public void SetSoundsLevel(float SoundsLevel)
     {

@@ -60,6 +60,22 @@ public partial class SoundsManager : Component
         MusicBehaviour();
         SoundBehaviour();
         VibrationBehaviour();
+        RestoreLevel(SoundsSlider, PrefKeys.G_Sound, EffectsParameter);
+        RestoreLevel(MusicSlider, PrefKeys.G_Music, MusicParameter);
+    }
+
+    /// <summary>
+    /// The volumes the player set last time, so they survive a restart (the slider stores them
+    /// for exactly that); a value outside the slider's range is brought into it.
+    /// </summary>
+    void RestoreLevel(Slider slider, string key, string parameter)
+    {
+        if (!Prefs.HasKey(key)) return;
+        float level = Prefs.GetFloat(key);
+        if (float.IsNaN(level)) return;
+        level = Math.Clamp(level, slider.Min, slider.Max);
+        slider.Value = level;
+        Audio_Mixer.SetFloat(parameter, level);
     }
 
     protected override void OnDestroy()

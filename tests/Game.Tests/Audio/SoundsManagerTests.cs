@@ -182,6 +182,44 @@ public class SoundsManagerTests
         Assert.Equal(db, run.Prefs.GetFloat(key));
     }
 
+    [Theory]
+    [InlineData("EffectsSlider", SoundsManager.EffectsParameter, PrefKeys.G_Sound)]
+    [InlineData("MusicLevelSlider", SoundsManager.MusicParameter, PrefKeys.G_Music)]
+    public void A_volume_set_on_the_slider_is_there_again_after_a_restart(string slider, string parameter, string key)
+    {
+        var folder = Directory.CreateTempSubdirectory("farmcart-volume-");
+        var file = Path.Combine(folder.FullName, "prefs.json");
+        try
+        {
+            using (var run = new GameRun(Preferences.Open(file)))
+                run.ReadyMenu().Click(nameof(M_Controller.MainToSettings)).DragSlider(run.Get(slider).GetComponent<Slider>()!, 0.5f);
+            using var again = new GameRun(Preferences.Open(file));
+            again.Load(GameScenes.MainMenu);
+            Assert.True(again.Engine.Audio.Mixer.GetFloat(parameter, out var db));
+            Assert.Equal(-40f, db, 0.5f);
+            Assert.Equal(db, again.Sounds().Settings.Transform.Find("SettingsCard")!.Find(slider)!.Owner.GetComponent<Slider>()!.Value);
+            Assert.Equal(db, again.Prefs.GetFloat(key));
+        }
+        finally { folder.Delete(recursive: true); }
+    }
+
+    [Theory]
+    [InlineData(null, 0f)]
+    [InlineData(-12f, -12f)]
+    [InlineData(35f, 0f)]
+    [InlineData(-500f, MainMenuScene.SliderFloor)]
+    [InlineData(float.NaN, 0f)]
+    public void A_stored_volume_is_brought_into_the_sliders_range(float? stored, float expected)
+    {
+        var prefs = Preferences.InMemory();
+        if (stored is float v) prefs.SetFloat(PrefKeys.G_Music, v);
+        using var run = new GameRun(prefs);
+        run.Load(GameScenes.MainMenu);
+        Assert.True(run.Engine.Audio.Mixer.GetFloat(SoundsManager.MusicParameter, out var db));
+        Assert.Equal(expected, db);
+        Assert.Equal(expected, run.Sounds().MusicSlider.Value);
+    }
+
     [Fact]
     public void The_music_follows_the_scene_and_the_level_selection_keeps_the_menu_tune()
     {
