@@ -11,6 +11,7 @@ public static class GameBoot
 {
     public static void Start(Engine engine, HostOptions options)
     {
+        engine.Drivers.Autoplay = new Autoplay.AutoplayDriver();
         if (engine.Scenes.Count == 0)
         {
             engine.Log.Debug("No scenes in the build order");

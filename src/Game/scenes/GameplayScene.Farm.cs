@@ -53,6 +53,7 @@ public static partial class GameplayScene
         yield return Barn; yield return Silo; yield return Farmhouse; yield return MilkingShed;
         yield return MachineShedFootprint; yield return PondFootprint; yield return WindmillFootprint; yield return Vans;
         foreach (var f in Fields) yield return f.Ground;
+        yield return DairyYardFootprint;
     }
 
     static bool ClearOfRoutes(Vector2 p, float margin) =>

@@ -1,0 +1,219 @@
+using System.Collections;
+using FarmCart.Platform;
+
+namespace FarmCart.Game;
+
+// How a level run ends: the watch on the clock, the level-complete and game-over dialogs with the
+// progress they save, and the next-level button.
+public partial class GameController
+{
+    public const string LevelCompleteDialog = "LevelCompleteDialog", GameOverDialog = "GameOverDialog", GameCompleteDialog = "GameCompleteDialog";
+    /// <summary>Where a dialog waits before it slides in (to the right) and where the next-level slide takes it (to the left).</summary>
+    public const float DialogWaiting = 8f, DialogGone = -8f;
+
+    /// <summary>The level-complete dialog has been asked for in this run (a closing scene can no longer start).</summary>
+    bool levelCompleteShown;
+    /// <summary>The game-over dialog has been asked for in this run.</summary>
+    bool gameOverShown;
+
+    /// <summary>The per-frame watch: the run-out clock brings the game-over dialog once, and 0:20 left raises the hurry-up flag.</summary>
+    protected override void Step()
+    {
+        var gm = GM;
+        if (gm.b_IsGameOver && ontime)
+        {
+            ShowGameOverDialog();
+            gm.b_IsGameOver = false;
+            ontime = false;
+        }
+        if (gm.f_Munites == 0 && gm.f_Seconds == 20)
+        {
+            if (gm.time) gm.hurryup = true;
+            gm.time = false;
+        }
+    }
+
+    /// <summary>The level is won: the dialog slides in, the game stands still and the next level opens.</summary>
+    public void ShowLevelCompleteDialog()
+    {
+        // a closing scene ends in this dialog; asked for while one plays, it comes when the scene is over
+        if (closingScenesPlaying > 0)
+        {
+            heldLevelCompletes++;
+            Log.Debug("Level complete after the closing scene");
+            return;
+        }
+        LevelComplete();
+    }
+
+    void LevelComplete()
+    {
+        var gm = GM;
+        int n = gm.i_CurrentLevel;
+        levelCompleteShown = true;
+
+        canvas!.SetActive(false);
+        SetDrivingControls(false);
+        Time.Scale = 1;
+        StartRoutine(hideWheel());
+        SetToolkitCamera(false);
+        cambtn!.SetActive(false);
+
+        var closingCamera = n switch
+        {
+            1 or 2 or 4 => gm.go_Level1Camera,
+            3 or 6 => gm.go_Level2Camera,
+            5 or 7 => gm.go_Level5Camera,
+            8 => gm.go_Level6Camera,
+            _ => null,
+        };
+        closingCamera?.SetActive(false);
+        gm.go_MainCamera!.SetActive(true);
+        gm.go_PleskCamera!.SetActive(true);
+
+        StopLevelInteraction();
+        PauseBtn!.SetActive(false);
+        WatchVideoBtn!.SetActive(false);
+        SetClockVisible(false);
+        if (n is not (4 or 6 or 7)) StopSparkles();
+
+        if (n == 8)
+        {
+            SlideDialog(GameCompleteDialog, 0, freeze: true);
+        }
+        else if (n is >= 1 and <= 7)
+        {
+            if (levelcomplet)
+            {
+                Log.Debug("Level complete after a hazard: the dialog stays hidden");
+                levelcomplete!.SetActive(false);
+            }
+            SlideDialog(LevelCompleteDialog, 0, freeze: true);
+            SaveProgress(n);
+        }
+
+        if (MobAdsNetwork.Exists) MobAdsNetwork.instance!.ShowInterstitial();
+        if (SoundsManager.Exists)
+        {
+            SoundsManager.instance!.PlayVibration();
+            SoundsManager.instance.Play_Sound(SoundsLocation.LevelComplete);
+            SoundsManager.instance.pause_sound(SoundsLocation.CowBells);
+        }
+    }
+
+    /// <summary>Finishing level n (1 to 7) opens level n + 1, and the open-level count catches up by one.</summary>
+    void SaveProgress(int n)
+    {
+        Prefs.SetBool(PrefKeys.LevelLocked(n + 1), false);
+        int unlocked = Prefs.GetInt(PrefKeys.LevelUnlocked);
+        if (unlocked <= n - 1) Prefs.SetInt(PrefKeys.LevelUnlocked, Prefs.GetInt(PrefKeys.LevelUnlocked) + 1);
+    }
+
+    /// <summary>The level is lost: the game-over dialog slides in and the game stands still.</summary>
+    public void ShowGameOverDialog()
+    {
+        gameOverShown = true;
+        canvas!.SetActive(false);
+        cambtn!.SetActive(false);
+        SetDrivingControls(false);
+        StopLevelInteraction();
+        PauseBtn!.SetActive(false);
+        WatchVideoBtn!.SetActive(false);
+        SetClockVisible(false);
+        if (GM.i_CurrentLevel is not (4 or 6 or 7)) StopSparkles();
+        SetToolkitCamera(false);
+
+        if (gameover)
+        {
+            Log.Debug("Game over after the goal: the dialog stays hidden");
+            gameoverdialog!.SetActive(false);
+        }
+        else
+        {
+            SlideDialog(GameOverDialog, 0, freeze: true);
+        }
+
+        if (MobAdsNetwork.Exists) MobAdsNetwork.instance!.ShowInterstitial();
+        if (SoundsManager.Exists)
+        {
+            SoundsManager.instance!.PlayVibration();
+            SoundsManager.instance.Play_Sound(SoundsLocation.LevelFail);
+            SoundsManager.instance.pause_sound(SoundsLocation.CowBells);
+        }
+    }
+
+    /// <summary>Next on the level-complete dialog: it slides out, then the next level loads.</summary>
+    public void NextLevelBtnUp()
+    {
+        // one press moves on one level: a second press while the dialog leaves would skip one
+        if (!buttonClicked) return;
+        buttonClicked = false;
+        playButtonSound();
+        var dialog = Find(LevelCompleteDialog);
+        if (dialog is not null)
+        {
+            // a slide still coming in would freeze the game again when it ends
+            HashTween.Stop(dialog);
+            HashTween.MoveTo(dialog, HashTween.Hash("x", DialogGone, "easetype", Ease.EaseOutQuad, "time", 0.5f, "islocal", true,
+                "oncomplete", nameof(NextBtnActive), "oncompletetarget", Owner));
+        }
+        Time.Scale = 1;
+        PauseBtn!.SetActive(false);
+    }
+
+    /// <summary>The level-complete dialog has left: the gameplay scene loads again for the next level.</summary>
+    public void NextBtnActive()
+    {
+        gameover = false;
+        GM.i_CurrentLevel++;
+        Loading.instance!.LoadingScreen(GameScenes.Gameplay, 4);
+        levelcomplet = false;
+        levelcomplete!.SetActive(true);
+    }
+
+    /// <summary>A pause of 3 s of game time that changes nothing.</summary>
+    public IEnumerator tweenDelay()
+    {
+        yield return Wait.Seconds(3);
+    }
+
+    /// <summary>Hide the level's marker and stop its walking controls (in level 1 the cart keeps them).</summary>
+    void StopLevelInteraction()
+    {
+        SetLevelMarkerHidden(true);
+        if (GM.i_CurrentLevel != 1) SetLevelWalking(false);
+    }
+
+    /// <summary>Switches the walking controls of the level's cart (" Vardock" in levels 4, 6 and 7, else "vardock1").</summary>
+    protected void SetLevelWalking(bool on)
+    {
+        if (GM.i_CurrentLevel is 4 or 6 or 7)
+        {
+            var c = Find(" Vardock")?.GetComponent<CapsuleManController2>();
+            if (c is not null) c.Enabled = on;
+        }
+        else
+        {
+            var c = Find("vardock1")?.GetComponent<CapsuleManController>();
+            if (c is not null) c.Enabled = on;
+        }
+    }
+
+    void StopSparkles() => Find(gamewin.Sparkles)?.GetComponent<ParticleEffect>()?.Stop();
+
+    /// <summary>Slides a dialog of the sprite layer along its local x; one that is not there (switched off) cannot come.</summary>
+    protected void SlideDialog(string name, float x, bool freeze)
+    {
+        var dialog = Find(name);
+        if (dialog is null) return;
+        // asked again while it comes, it comes once: an older slide finishing first would freeze it half-way
+        HashTween.Stop(dialog);
+        var options = HashTween.Hash("x", x, "easetype", Ease.EaseOutQuad, "time", 0.5f, "islocal", true);
+        if (freeze)
+        {
+            options["oncomplete"] = nameof(EnableTimeScale);
+            options["oncompletetarget"] = Owner;
+        }
+        HashTween.MoveTo(dialog, options);
+    }
+}

@@ -1,0 +1,37 @@
+using System.Collections;
+using FarmCart.Platform;
+
+#pragma warning disable CS8981 // the counters keep their short lower-case names
+
+namespace FarmCart.Game;
+
+/// <summary>The checkpoint counter of level 2: five gates, the panel at four, done at five once the load is dropped.</summary>
+public partial class game : ICheckpointCounter
+{
+    public int a = 1;
+    public SceneObject? before;
+    public bool check, check1, check2, check3, check4;
+
+    public CheckpointRow Row => CheckpointRules.Game;
+    ref int ICheckpointCounter.Count => ref i;
+    ref int ICheckpointCounter.PanelNotShown => ref a;
+    SceneObject? ICheckpointCounter.Before => before;
+
+    ref bool ICheckpointCounter.Flag(int index)
+    {
+        switch (index)
+        {
+            case 0: return ref check;
+            case 1: return ref check1;
+            case 2: return ref check2;
+            case 3: return ref check3;
+            case 4: return ref check4;
+            default: throw new ArgumentOutOfRangeException(nameof(index));
+        }
+    }
+
+    protected override void OnTriggerEnter(Collider collision) => CheckpointRules.Contact(this, this, collision);
+
+    /// <summary>The panel timer, started on this counter when its panel slides in.</summary>
+    public IEnumerator DialogTimer() => CheckpointRules.PanelTimer(this, this);
+}

@@ -1,0 +1,44 @@
+using System.Collections;
+using FarmCart.Platform;
+
+#pragma warning disable CS8981 // the counters keep their short lower-case names
+
+namespace FarmCart.Game;
+
+/// <summary>The checkpoint counter of level 5: twelve gates, the panel at ten, done at twelve.</summary>
+public partial class game2 : ICheckpointCounter
+{
+    public int a = 1;
+    public SceneObject? before;
+    public bool check, check1, check2, check3, check4, check5, check7, check8, check9, check10, check11, check12;
+
+    public CheckpointRow Row => CheckpointRules.Game2;
+    ref int ICheckpointCounter.Count => ref i;
+    ref int ICheckpointCounter.PanelNotShown => ref a;
+    SceneObject? ICheckpointCounter.Before => before;
+
+    ref bool ICheckpointCounter.Flag(int index)
+    {
+        switch (index)
+        {
+            case 0: return ref check;
+            case 1: return ref check1;
+            case 2: return ref check2;
+            case 3: return ref check3;
+            case 4: return ref check4;
+            case 5: return ref check5;
+            case 6: return ref check7;
+            case 7: return ref check8;
+            case 8: return ref check9;
+            case 9: return ref check10;
+            case 10: return ref check11;
+            case 11: return ref check12;
+            default: throw new ArgumentOutOfRangeException(nameof(index));
+        }
+    }
+
+    protected override void OnTriggerEnter(Collider collision) => CheckpointRules.Contact(this, this, collision);
+
+    /// <summary>The panel timer, started on this counter when its panel slides in.</summary>
+    public IEnumerator DialogTimer() => CheckpointRules.PanelTimer(this, this);
+}

@@ -1,0 +1,28 @@
+using FarmCart.Platform;
+
+#pragma warning disable CS8981 // the game's own lower-case name
+
+namespace FarmCart.Game;
+
+/// <summary>Sets the herd "SHEEPs" walking across the track when the cart reaches a sheep zone (tagged "zintel").</summary>
+public class gameoverTrigger : Component
+{
+    public const string ZoneTag = "zintel", Herd = "SHEEPs";
+
+    /// <summary>Where the herd stops along its local x and how long it takes, in the levels that have one.</summary>
+    public static (float To, float Seconds)? RunOf(int level) => level switch
+    {
+        4 => (60f, 8f),
+        6 or 7 => (35f, 5f),
+        _ => null,
+    };
+
+    protected override void OnTriggerEnter(Collider col)
+    {
+        if (col.Owner.Tag != ZoneTag) return;
+        if (RunOf(GameManager.Instance.i_CurrentLevel) is not var (x, seconds)) return;
+        var herd = Find(Herd)!;
+        herd.GetComponent<Animation>()!.Play("walk");
+        HashTween.MoveTo(herd, HashTween.Hash("x", x, "easetype", Ease.EaseOutQuad, "time", seconds, "islocal", true));
+    }
+}

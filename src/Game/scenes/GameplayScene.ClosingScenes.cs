@@ -1,0 +1,81 @@
+using System.Numerics;
+using FarmCart.Game.Art;
+using FarmCart.Platform;
+
+namespace FarmCart.Game;
+
+// The dairy yard where every delivery ends: the milking stall ("Milk Animation"), the water pump
+// ("PumpAnim"), the bus stop with its passengers ("Passenger Walking Animation"), the vehicles of
+// the closing scenes (truck … truck4), the parked car and the police car. The level cameras of the
+// closing scenes are moved round it, each framing its scene.
+public static partial class GameplayScene
+{
+    /// <summary>The middle of the dairy yard, on the ground.</summary>
+    public static readonly Vector2 DairyYard = new(42, 352);
+    public static readonly Footprint DairyYardFootprint = Footprint.At("DairyYard", DairyYard, new(28, 26));
+
+    static readonly Vector2 MilkStall = new(33, 362), Pump = new(47, 361), BusStop = new(46, 343);
+    /// <summary>Where the closing-scene vehicles park: by the pump, by the stall, at the bus stop.</summary>
+    static readonly Vector2 PumpBay = new(41, 358), StallBay = new(34, 350), BusBay = new(50, 347.5f);
+
+    /// <summary>Where each level camera stands and what it looks at, by camera number (1 to 7; 3 and 4 stay as they are).</summary>
+    static readonly Dictionary<int, (Vector3 From, Vector3 At)> ClosingViews = new()
+    {
+        [1] = (new(28, 5.5f, 343), new(40, 1.5f, 360)),   // stall, pump bay and pump
+        [2] = (new(39, 6, 332), new(48, 1.5f, 344)),      // bus stop and bus bay
+        [5] = (new(29, 5, 335), new(42, 1.5f, 346)),      // stall bay and bus stop
+        [6] = (new(57, 6, 334), new(44, 1.5f, 352)),      // bus stop and pump bay
+        [7] = (new(45, 5, 342), new(33, 1.5f, 356)),      // stall and stall bay
+    };
+
+    static void BuildClosingScenes(GameplayBuild b)
+    {
+        var yard = b.Create("DairyYard", b.Farm, Ground(DairyYard));
+        ClosingModels.YardGround(DairyYardFootprint.Size).AddTo(yard, castShadows: false);
+
+        Place2(b, yard, GameController.MilkAnimation, MilkStall, 90, ClosingModels.MilkStall);
+        Place2(b, yard, GameController.PumpAnimation, Pump, 180, ClosingModels.WaterPump);
+        Place2(b, yard, GameController.PassengerAnimation, BusStop, 0, ClosingModels.BusStop);
+
+        var gc = b.Controller;
+        gc.truck = Vehicle(b, yard, "truck", PumpBay, 0, ClosingModels.MilkTanker);
+        gc.truck1 = Vehicle(b, yard, "truck1", PumpBay, 0, ClosingModels.WaterCart);
+        gc.truck2 = Vehicle(b, yard, "truck2", BusBay, -90, ClosingModels.FarmBus);
+        gc.truck3 = Vehicle(b, yard, "truck3", PumpBay, 0, ClosingModels.TractorWithTank);
+        gc.truck4 = Vehicle(b, yard, "truck4", StallBay, 0, ClosingModels.Pickup);
+
+        var suv = b.Create(GameController.ParkedCar, yard, Ground(new Vector2(51, 356) - DairyYard));
+        suv.AddComponent<BoxCollider>(c => { c.Size = new Vector3(2.0f, 1.8f, 4.4f); c.Center = new Vector3(0, 0.9f, 0); });
+        suv.AddComponent<Rigidbody>(r => r.IsKinematic = true);
+        ClosingModels.Suv().AddTo(suv);
+
+        var police = b.Create("PoliceCar", yard, Ground(new Vector2(30, 353) - DairyYard), active: false);
+        police.Transform.LocalEulerAngles = new Vector3(0, 20, 0);
+        ClosingModels.PoliceCar(b.Scene, police);
+        gc.policeAnimation = police;
+
+        foreach (var (n, (from, at)) in ClosingViews)
+        {
+            var cam = b.LevelCameras[n - 1];
+            cam.Transform.Position = from;
+            cam.Transform.LookAt(at);
+        }
+    }
+
+    static SceneObject Place2(GameplayBuild b, SceneObject yard, string name, Vector2 at, float heading, Action<Scene, SceneObject> dress)
+    {
+        var o = b.Create(name, yard, Ground(at - DairyYard));
+        o.Transform.LocalEulerAngles = new Vector3(0, heading, 0);
+        dress(b.Scene, o);
+        return o;
+    }
+
+    /// <summary>A closing-scene vehicle: parked in its bay, out of sight until its scene switches it on.</summary>
+    static SceneObject Vehicle(GameplayBuild b, SceneObject yard, string name, Vector2 at, float heading, Func<string, ModelBuilder> model)
+    {
+        var o = b.Create(name, yard, Ground(at - DairyYard), active: false);
+        o.Transform.LocalEulerAngles = new Vector3(0, heading, 0);
+        model(name).AddTo(o);
+        return o;
+    }
+}

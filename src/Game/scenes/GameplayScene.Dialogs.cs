@@ -1,0 +1,75 @@
+using System.Numerics;
+using FarmCart.Platform;
+
+namespace FarmCart.Game;
+
+// The dialogs of the sprite layer: level complete, game over, game complete and pause, and the
+// "BeforeComplete" banner. Each waits off-screen and slides along its local x to the middle; its
+// buttons are 2D buttons that call the controller on "GamePlay". A dialog's board takes the
+// pointer, so a dialog that comes over another covers its buttons.
+public static partial class GameplayScene
+{
+    static readonly Vector2 BoardSize = new(5.0f, 3.3f), ButtonSize = new(1.25f, 0.5f), BigButtonSize = new(1.6f, 0.58f);
+
+    static void BuildDialogs(GameplayBuild b)
+    {
+        var gc = b.Controller;
+
+        var complete = Dialog(b, GameController.LevelCompleteDialog, GameController.DialogWaiting, 30);
+        var completePanel = b.Create2D("LevelCompletePanel", complete, Vector3.Zero);
+        Board(b, completePanel, "LevelCompleteBoard", DialogPictures.LevelComplete(), BoardSize, 80);
+        DialogButton(b, completePanel, "LevelCompleteReplay", DialogPictures.Button(DialogPictures.Kind.Replay), new(-1.6f, -1.05f), ButtonSize, 81, nameof(GameController.ReplayBtnUp));
+        DialogButton(b, completePanel, "LevelCompleteMenu", DialogPictures.Button(DialogPictures.Kind.Menu), new(-0.2f, -1.05f), ButtonSize, 81, nameof(GameController.MenuBtnUp));
+        DialogButton(b, completePanel, "LevelCompleteNext", DialogPictures.Button(DialogPictures.Kind.Next), new(1.4f, -1.05f), BigButtonSize, 81, nameof(GameController.NextLevelBtnUp));
+        gc.levelcomplete = completePanel;
+
+        var done = Dialog(b, GameController.GameCompleteDialog, GameController.DialogWaiting, 29);
+        Board(b, done, "GameCompleteBoard", DialogPictures.GameComplete(), BoardSize, 84);
+        DialogButton(b, done, "GameCompleteReplay", DialogPictures.Button(DialogPictures.Kind.Replay), new(-0.8f, -1.05f), ButtonSize, 85, nameof(GameController.ReplayBtnUp));
+        DialogButton(b, done, "GameCompleteMenu", DialogPictures.Button(DialogPictures.Kind.Menu), new(0.8f, -1.05f), ButtonSize, 85, nameof(GameController.MenuBtnUp));
+
+        var over = Dialog(b, GameController.GameOverDialog, GameController.DialogWaiting, 28);
+        var overPanel = b.Create2D("GameOverPanel", over, Vector3.Zero);
+        Board(b, overPanel, "GameOverBoard", DialogPictures.GameOver(), BoardSize, 90);
+        DialogButton(b, overPanel, "GameOverReplay", DialogPictures.Button(DialogPictures.Kind.Replay), new(-0.8f, -1.05f), BigButtonSize, 91, nameof(GameController.ReplayBtnUp));
+        DialogButton(b, overPanel, "GameOverMenu", DialogPictures.Button(DialogPictures.Kind.Menu), new(0.9f, -1.05f), ButtonSize, 91, nameof(GameController.MenuBtnUp));
+        gc.gameoverdialog = overPanel;
+
+        var banner = Dialog(b, CheckpointRules.Panel, GameController.DialogGone, 34);
+        banner.Transform.LocalPosition = new Vector3(GameController.DialogGone, 1.55f, 34);
+        b.Sprite("BeforeCompleteBanner", banner, Vector3.Zero, DialogPictures.AlmostThere(), new Vector2(3.6f, 0.8f), 60);
+    }
+
+    static void BuildPauseDialog(GameplayBuild b)
+    {
+        var pause = Dialog(b, GameController.PauseDialog, GameController.PauseWaiting, 32);
+        Board(b, pause, "PauseBoard", DialogPictures.Paused(), new Vector2(4.2f, 3.3f), 70);
+        DialogButton(b, pause, "PauseResume", DialogPictures.Button(DialogPictures.Kind.Resume), new(0, -0.25f), new Vector2(1.9f, 0.62f), 71, nameof(GameController.ResumeBtnUp));
+        DialogButton(b, pause, "PauseReplay", DialogPictures.Button(DialogPictures.Kind.Replay), new(-0.8f, -1.05f), ButtonSize, 71, nameof(GameController.ReplayBtnUp));
+        DialogButton(b, pause, "PauseMenu", DialogPictures.Button(DialogPictures.Kind.Menu), new(0.8f, -1.05f), ButtonSize, 71, nameof(GameController.MenuBtnUp));
+    }
+
+    /// <summary>A dialog's root on the panels layer, waiting off-screen at local x <paramref name="waiting"/>.</summary>
+    static SceneObject Dialog(GameplayBuild b, string name, float waiting, float z) =>
+        b.Create2D(name, b.Panels, new Vector3(waiting, 0, z));
+
+    /// <summary>The dialog's picture, and an unseen 2D button over it that takes presses meant for what lies below.</summary>
+    static void Board(GameplayBuild b, SceneObject dialog, string name, Texture picture, Vector2 size, int order)
+    {
+        b.Sprite(name, dialog, Vector3.Zero, picture, size, order);
+        var cover = b.Sprite(name + "Cover", dialog, new Vector3(0, 0, -0.05f), picture, size, order);
+        cover.Color = Color.Clear;
+        cover.Owner.AddComponent<Button2D>(btn => btn.Size = size);
+    }
+
+    static void DialogButton(GameplayBuild b, SceneObject dialog, string name, Texture picture, Vector2 at, Vector2 size, int order, string operation)
+    {
+        var sprite = b.Sprite(name, dialog, new Vector3(at.X, at.Y, -0.1f), picture, size, order);
+        sprite.Owner.AddComponent<Button2D>(btn =>
+        {
+            btn.Size = size;
+            btn.MessageTarget = b.GamePlay;
+            btn.ClickMessage = operation;
+        });
+    }
+}

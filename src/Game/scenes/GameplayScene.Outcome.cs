@@ -1,0 +1,98 @@
+using System.Numerics;
+using FarmCart.Game.Art;
+using FarmCart.Platform;
+
+namespace FarmCart.Game;
+
+// How a level is won or lost, as scene content: the handlers on the carts, the loading yards and
+// drop points of the big cart's load, the crates of level 1, the outcome dialogs and the closing
+// scenes, wired to the controller.
+public static partial class GameplayScene
+{
+    static partial void AddOutcome(GameplayBuild b)
+    {
+        DressCart(b.Cart1, goalFirst: true, counters: c => { c.AddComponent<game>(); c.AddComponent<game1>(); c.AddComponent<game2>(); c.AddComponent<game4>(); c.AddComponent<gamewin>(); });
+        DressCart(b.Cart2, goalFirst: false, counters: c => c.AddComponent<game3>());
+        foreach (var o in b.Scene.Objects())
+            foreach (var car in o.GetComponents<CarController>()) VehicleGoal.Attach(car);
+
+        BuildLoads(b);
+        BuildLevelOneCrates(b);
+        BuildDialogs(b);
+        BuildClosingScenes(b);
+    }
+
+    static partial void AddHazards(GameplayBuild b) => BuildHazards(b);
+
+    static partial void AddPause(GameplayBuild b) => BuildPauseDialog(b);
+
+    /// <summary>
+    /// A cart hears its goal twice: through its own goal handler and through the vehicle goal
+    /// handler of the car controller it carries (its walking controls move it, so that controller
+    /// never drives). Which one hears first decides whether a level that asks both for its
+    /// closing scene and for the dialog plays the scene: "vardock1" asks its own handler first,
+    /// " Vardock" the controller's.
+    /// </summary>
+    static void DressCart(SceneObject cart, bool goalFirst, Action<SceneObject> counters)
+    {
+        if (goalFirst) cart.AddComponent<characterCollider>();
+        cart.AddComponent<CarController>(c => c.MaxSpeed = 0);
+        if (!goalFirst) cart.AddComponent<characterCollider>();
+        counters(cart);
+        cart.AddComponent<gameoverTrigger>();
+        cart.AddComponent<move>();
+        cart.AddComponent<gameover>();
+    }
+
+    /// <summary>
+    /// Levels 2 and 3 start in a loading yard (a zone tagged "box"): walking out of it puts a load
+    /// aboard, and the level is not done until the load is dropped at the goal (a drop point
+    /// tagged "down"), where the sparkles "a4" go up over the dairy yard.
+    /// </summary>
+    static void BuildLoads(GameplayBuild b)
+    {
+        foreach (var (level, drop) in new[] { (2, "1"), (3, "2") })
+        {
+            var plan = Level(level);
+            var root = b.LevelRoot(level);
+            var origin = root.Transform.Position;
+
+            var yard = b.Create("LoadingYard", root, Ground(plan.Start) - origin);
+            yard.Tag = gamewin.YardTag;
+            yard.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(9, 3, 9); c.Center = new Vector3(0, 1.5f, 0); });
+            var crates = new ModelBuilder("YardCrates");
+            var side = Direction(plan.StartHeading + 90) * (TrackWidth / 2 + 2.2f);
+            foreach (var (dx, dy, dz) in new[] { (0f, 0.45f, 0f), (1.0f, 0.45f, 0.2f), (0.5f, 1.35f, 0.1f) })
+                crates.Box(Palette.WoodLight, new Vector3(side.X + dx, dy, side.Y + dz), new Vector3(0.9f, 0.9f, 0.9f));
+            crates.AddTo(yard);
+
+            var point = b.Create(drop, root, Vector3.Zero);
+            point.Tag = gamewin.DropTag;
+            point.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(6, 3, 6); c.Center = new Vector3(0, 1.5f, 0); });
+        }
+
+        var sparkles = b.Create(gamewin.Sparkles, b.Farm, new Vector3(DairyYard.X, 5.5f, DairyYard.Y));
+        sparkles.AddComponent<ParticleEffect>(p =>
+        {
+            p.Loop = true; p.Rate = 40; p.Burst = 30; p.Lifetime = 1.6f; p.Speed = 4.5f; p.Spread = 60;
+            p.Size = 0.35f; p.EndSize = 0.05f; p.StartColor = new Color(1f, 0.9f, 0.3f); p.EndColor = new Color(1f, 0.5f, 0.9f, 0);
+            p.GravityPull = new Vector3(0, -3f, 0); p.Seed = 4;
+        });
+    }
+
+    /// <summary>"Box": a stack of crates by the level-1 goal, whose collider the goal switches off.</summary>
+    static void BuildLevelOneCrates(GameplayBuild b)
+    {
+        var plan = Level(1);
+        var root = b.LevelRoot(1);
+        float heading = LevelPlan.Heading(plan.Route[^2], plan.Route[^1]);
+        var at = plan.Goal + Direction(heading - 90) * (TrackWidth / 2 + 2.5f);
+        var box = b.Create("Box", root, Ground(at) - root.Transform.Position);
+        box.AddComponent<BoxCollider>(c => { c.Size = new Vector3(1.8f, 1.8f, 1.8f); c.Center = new Vector3(0, 0.9f, 0); });
+        new ModelBuilder("Crates")
+            .Box(Palette.WoodLight, new Vector3(0, 0.45f, 0), new Vector3(0.9f, 0.9f, 0.9f))
+            .Box(Palette.Wood, new Vector3(0.9f, 0.45f, 0.1f), new Vector3(0.9f, 0.9f, 0.9f))
+            .Box(Palette.WoodLight, new Vector3(0.45f, 1.35f, 0), new Vector3(0.9f, 0.9f, 0.9f))
+            .AddTo(box);
+    }
+}

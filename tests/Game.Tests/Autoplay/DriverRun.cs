@@ -1,0 +1,40 @@
+using FarmCart.Game.Autoplay;
+using FarmCart.Game.Tests.Harness;
+using FarmCart.Platform;
+
+namespace FarmCart.Game.Tests.Autoplay;
+
+/// <summary>The autoplay driver playing a headless run, frame by frame, as the host would run it.</summary>
+sealed class DriverRun : IDisposable
+{
+    readonly StringWriter printed = new();
+
+    public DriverRun(int level, bool careful = true, bool oneLevel = false, Preferences? prefs = null)
+    {
+        Run = new GameRun(prefs);
+        GameManager.Instance.i_CurrentLevel = level;
+        Run.Engine.Scenes.LoadNow(GameScenes.Gameplay);
+        Driver = new AutoplayDriver(printed) { Careful = careful, OneLevel = oneLevel };
+    }
+
+    public GameRun Run { get; }
+    public Engine Engine => Run.Engine;
+    public AutoplayDriver Driver { get; }
+    public string Printed => printed.ToString();
+
+    /// <summary>Lets the driver play until it stops the run (or the frame limit); every frame is first shown to <paramref name="watch"/>.</summary>
+    public DriverRun Play(int maxFrames = 60 * 60 * 25, Action<Engine>? watch = null)
+    {
+        var drivers = Engine.Drivers;
+        for (int i = 0; i < maxFrames && !drivers.Stopped; i++)
+        {
+            Driver.BeforeStep(Engine, drivers);
+            if (drivers.Stopped) break;
+            watch?.Invoke(Engine);
+            Engine.Step(GameRun.Frame);
+        }
+        return this;
+    }
+
+    public void Dispose() => Run.Dispose();
+}
