@@ -9,7 +9,7 @@ public class ClockTests
     /// <summary>A gameplay scene whose clock is set to m:s (hundredths 0) and then enabled, as the end of the instructions does.</summary>
     static GameRun ClockAt(float minutes, float seconds, float hundredths = 0)
     {
-        var run = Play.Level(1);
+        var run = Play.Level(1).WalkOnly();
         var gm = GameManager.Instance;
         gm.f_Munites = minutes;
         gm.f_Seconds = seconds;
@@ -91,7 +91,7 @@ public class ClockTests
     [Fact]
     public void A_level_played_to_its_end_runs_the_clock_out()
     {
-        using var run = Play.Level(7);
+        using var run = Play.Level(7).WalkOnly();
         run.Ok().PanelOut();
         var gm = GameManager.Instance;
         run.Seconds(53.5f);

@@ -52,6 +52,21 @@ static class Play
 
     public static GameController Controller => GameController.instance!;
 
+    /// <summary>
+    /// The level with nothing that ends it: no hazard sets off and neither the goal nor the gates
+    /// end the run, for tests of the walk (or the clock) alone.
+    /// </summary>
+    public static GameRun WalkOnly(this GameRun run)
+    {
+        foreach (var name in new[] { "vardock1", " Vardock" })
+            if (run.Engine.Scenes.Active.FindIncludingInactive(name) is { } cart)
+                foreach (var c in cart.Components)
+                    if (c is characterCollider or CarController or ICheckpointCounter or gamewin or gameover or gameoverTrigger or move) c.Enabled = false;
+        // the clock alone: the game-over dialog of a run-out clock has had its one showing
+        Controller.ontime = false;
+        return run;
+    }
+
     public static float Yaw(SceneObject o) => MathUtil.WrapSigned(o.Transform.EulerAngles.Y);
 
     /// <summary>Fails unless two headings agree within a tenth of a degree (180 and -180 agree).</summary>

@@ -26,7 +26,7 @@ public class RouteTests(ITestOutputHelper output)
         float estimate = plan.WalkSeconds(speed, turnRate);
         Assert.True(estimate <= 0.7f * clock, $"level {level}: {estimate:0.0} s of walking for a {clock} s clock");
 
-        using var run = Play.Level(level).Ok().PanelOut();
+        using var run = Play.Level(level).WalkOnly().Ok().PanelOut();
         var contacts = run.Get(plan.Cart).AddComponent<ContactLog>();
         var driver = new RouteDriver(plan);
         int limit = (int)(clock * 60);

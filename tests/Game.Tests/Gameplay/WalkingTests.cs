@@ -8,7 +8,7 @@ namespace FarmCart.Game.Tests.Gameplay;
 public class WalkingTests
 {
     /// <summary>A level played up to the first frame of play, the walking buttons pointing at its cart.</summary>
-    static GameRun Playing(int level, Preferences? prefs = null) => Play.Level(level, prefs: prefs).Ok().PanelOut();
+    static GameRun Playing(int level, Preferences? prefs = null) => Play.Level(level, prefs: prefs).WalkOnly().Ok().PanelOut();
 
     static Preferences JoystickChosen()
     {
