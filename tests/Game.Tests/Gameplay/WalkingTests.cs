@@ -202,4 +202,22 @@ public class WalkingTests
         Assert.NotNull(run.Find("JoystickLeft"));
         Assert.True(run.Prefs.GetBool(PrefKeys.JoystickCart));
     }
+
+    [Fact]
+    public void Walking_the_big_cart_rings_the_cow_bells_and_letting_go_pauses_them()
+    {
+        using var run = new GameRun();
+        run.Load(GameScenes.MainMenu);
+        GameManager.Instance.i_CurrentLevel = 2;
+        run.Engine.Scenes.Load(GameScenes.Gameplay);
+        run.Frames(2).Ok().PanelOut();
+        var bells = SoundsManager.instance!.CowBells;
+        Assert.False(bells.IsPlaying);
+        Press(run, "speed");
+        run.Frames(5);
+        Assert.True(bells.IsPlaying);
+        Release(run, "speed");
+        run.Frames(2);
+        Assert.True(bells.IsPaused);
+    }
 }
