@@ -35,16 +35,16 @@ public static partial class GameplayScene
         r.FogEnd = 420f;
 
         // the driving camera starts behind "vardock1"
-        var start = Ground(Cart1Home) - Direction(Cart1HomeHeading).ToGround() * 10 + new Vector3(0, 5.6f, 0);
+        var start = Ground(Cart1Home) - Direction(Cart1HomeHeading).ToGround() * 11 + new Vector3(0, 7f, 0);
         var main = b.Create("VemraMainCamera", null, start);
         main.Transform.EulerAngles = new Vector3(15, Cart1HomeHeading, 0);
         main.AddComponent<Camera>(c => { c.FieldOfView = 60; c.Far = 900; c.CullingMask = Layers.WorldMask; c.Depth = 0; });
-        main.AddComponent<DrivingCamera>(d => { d.Target = b.Cart1; d.Distance = 10f; d.Height = 5.6f; d.LookHeight = 0.9f; });
+        main.AddComponent<DrivingCamera>(d => { d.Target = b.Cart1; d.Distance = 11f; d.Height = 7f; d.LookHeight = 0.9f; });
         main.AddComponent<FollowActiveCart>(f => { f.Carts = [b.Cart1, b.Cart2]; });
         b.MainCamera = main;
 
         // the guidance arrow floats ahead of the view, over the cart, and points the way
-        var rig = b.Create("MyArrow", main, new Vector3(0, 1.8f, 7f));
+        var rig = b.Create("MyArrow", main, new Vector3(0, 2.2f, 7.5f));
         rig.AddComponent<CarController>(c => { c.MaxSpeed = 0; });
         var arrow = b.Create("Arrow", rig, Vector3.Zero);
         FarmModels.GuideArrow().AddTo(arrow, castShadows: false);

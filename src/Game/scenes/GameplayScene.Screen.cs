@@ -8,7 +8,7 @@ namespace FarmCart.Game;
 // its target markers, the key hints, the joystick (when offered) and the loading panel.
 public static partial class GameplayScene
 {
-    static readonly Vector2 TopLeft = new(0, 0), TopRight = new(1, 0), BottomLeft = new(0, 1), Centre = new(0.5f, 0.5f), Top = new(0.5f, 0);
+    static readonly Vector2 TopLeft = new(0, 0), TopRight = new(1, 0), BottomLeft = new(0, 1), Centre = new(0.5f, 0.5f);
 
     static void BuildScreen(GameplayBuild b)
     {
@@ -34,7 +34,7 @@ public static partial class GameplayScene
         // shown from OK on; its showing sets the tutorial labels going
         var canvas = b.Create("canvas", null, active: false);
         canvas.AddComponent<Canvas>(c => c.SortOrder = 4);
-        var hints = b.CreateUi("KeyHints", canvas, Top, new Vector2(0, 122), new Vector2(0, 0));
+        var hints = b.CreateUi("KeyHints", canvas, new Vector2(0.5f, 1), new Vector2(0, -34), new Vector2(0, 0));
         var hintPicture = Pictures.KeyHints();
         hints.GetComponent<UiRect>()!.Size = new Vector2(hintPicture.Width, hintPicture.Height);
         hints.AddComponent<Image>(i => { i.Picture = hintPicture; i.RaycastTarget = false; });

@@ -35,7 +35,7 @@ public sealed class CallOnShow : Component
 /// <summary>The camera button of the play screen: steps the driving camera through near, usual and high views.</summary>
 public sealed class CameraViewToggle : Component
 {
-    static readonly (float Distance, float Height)[] Views = [(10f, 5.6f), (6.5f, 3f), (15f, 10f)];
+    static readonly (float Distance, float Height)[] Views = [(11f, 7f), (7f, 3.4f), (16f, 12f)];
     int view;
 
     public void NextView()
