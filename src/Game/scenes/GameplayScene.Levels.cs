@@ -81,6 +81,7 @@ public static partial class GameplayScene
             foreach (var cp in plan.Checkpoints) BuildGate(b, root, cp);
             BuildGoal(b, root, plan);
             BuildStartSign(b, root, plan);
+            BuildGoalProp(b, root, plan);
             var (top, horizon, ambient, sun, pitch, yaw) = Moods[plan.Number - 1];
             root.AddComponent<LevelMood>(m =>
             {
@@ -101,6 +102,32 @@ public static partial class GameplayScene
         (new(0.40f, 0.62f, 0.90f), new(0.96f, 0.92f, 0.72f), new(0.56f, 0.54f, 0.46f), new(1.00f, 0.93f, 0.72f), 62, 180),  // hot summer
         (new(0.25f, 0.32f, 0.62f), new(0.98f, 0.62f, 0.42f), new(0.42f, 0.36f, 0.40f), new(1.00f, 0.66f, 0.42f), 14, 265),  // evening
     ];
+
+    /// <summary>What waits at each level's goal: the shed, a pump, a crossroads, churns, a market, a lane gate, the west barn.</summary>
+    static ModelBuilder? GoalProp(int level) => level switch
+    {
+        2 or 4 => FarmModels.WaterPump(),
+        3 => FarmModels.Crossroads(),
+        5 => FarmModels.ChurnStand(),
+        6 => FarmModels.MarketStall(),
+        7 => FarmModels.LaneGate(),
+        8 => FarmModels.Barn(8, 9, 4),
+        _ => null,
+    };
+
+    static void BuildGoalProp(GameplayBuild b, SceneObject root, LevelPlan plan)
+    {
+        var model = GoalProp(plan.Number);
+        if (model is null) return;
+        float heading = LevelPlan.Heading(plan.Route[^2], plan.Route[^1]);
+        // on the right of the last leg, except where a field fence stands there
+        float aside = plan.Number switch { 8 => 9f, 3 => -5.5f, _ => 5.5f };
+        var at = plan.Goal + Direction(heading) * 2f + Direction(heading + 90) * aside;
+        var prop = b.Create("GoalProp", root, Ground(at) - root.Transform.Position);
+        // facing the track
+        prop.Transform.EulerAngles = new Vector3(0, heading - 90, 0);
+        model.AddTo(prop);
+    }
 
     /// <summary>A signpost beside the start with the level's name, facing the cart's driver.</summary>
     static void BuildStartSign(GameplayBuild b, SceneObject root, LevelPlan plan)

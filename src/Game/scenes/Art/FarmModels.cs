@@ -214,6 +214,76 @@ public static class FarmModels
         return m;
     }
 
+    /// <summary>A hand pump over a stone trough.</summary>
+    public static ModelBuilder WaterPump()
+    {
+        var m = new ModelBuilder("WaterPump");
+        m.Box(Palette.Stone, new Vector3(0, 0.4f, 0.9f), new Vector3(2.4f, 0.8f, 1.0f));
+        m.Box(Palette.Water, new Vector3(0, 0.78f, 0.9f), new Vector3(2.1f, 0.05f, 0.75f));
+        m.Cylinder(new Color(0.25f, 0.35f, 0.30f), new Vector3(0, 1.1f, 0), new Vector3(0.35f, 2.2f, 0.35f));
+        m.Cylinder(new Color(0.25f, 0.35f, 0.30f), new Vector3(0, 1.7f, 0.35f), new Vector3(0.14f, 0.7f, 0.14f), new Vector3(90, 0, 0));
+        m.Box(new Color(0.25f, 0.35f, 0.30f), new Vector3(0, 2.3f, -0.5f), new Vector3(0.1f, 0.1f, 1.2f), new Vector3(-20, 0, 0));
+        return m;
+    }
+
+    /// <summary>A crossroads finger post and a bench.</summary>
+    public static ModelBuilder Crossroads()
+    {
+        var m = new ModelBuilder("Crossroads");
+        m.Box(Palette.Trim, new Vector3(0, 1.6f, 0), new Vector3(0.16f, 3.2f, 0.16f));
+        m.Box(Palette.Trim, new Vector3(0.7f, 2.8f, 0), new Vector3(1.4f, 0.3f, 0.06f), new Vector3(0, 0, 5));
+        m.Box(Palette.Trim, new Vector3(0, 2.4f, 0.6f), new Vector3(0.06f, 0.3f, 1.2f), new Vector3(-5, 0, 0));
+        m.Box(Palette.Wood, new Vector3(2, 0.5f, 1.2f), new Vector3(2.2f, 0.1f, 0.6f));
+        m.Box(Palette.WoodDark, new Vector3(2, 0.25f, 1.2f), new Vector3(2.0f, 0.5f, 0.4f));
+        return m;
+    }
+
+    /// <summary>A raised stand with milk churns waiting for collection.</summary>
+    public static ModelBuilder ChurnStand()
+    {
+        var m = new ModelBuilder("ChurnStand");
+        m.Box(Palette.Wood, new Vector3(0, 0.6f, 0), new Vector3(2.6f, 0.15f, 1.4f));
+        foreach (float x in new[] { -1.2f, 1.2f })
+            foreach (float z in new[] { -0.6f, 0.6f })
+                m.Box(Palette.WoodDark, new Vector3(x, 0.3f, z), new Vector3(0.15f, 0.6f, 0.15f));
+        for (int k = 0; k < 3; k++)
+        {
+            m.Cylinder(Palette.Metal, new Vector3(-0.8f + k * 0.8f, 1.1f, 0), new Vector3(0.55f, 0.85f, 0.55f));
+            m.Cylinder(Palette.Metal, new Vector3(-0.8f + k * 0.8f, 1.58f, 0), new Vector3(0.3f, 0.12f, 0.3f));
+        }
+        return m;
+    }
+
+    /// <summary>A market stall with a striped awning and crates of produce.</summary>
+    public static ModelBuilder MarketStall()
+    {
+        var m = new ModelBuilder("MarketStall");
+        foreach (float x in new[] { -1.5f, 1.5f })
+            foreach (float z in new[] { -0.8f, 0.8f })
+                m.Box(Palette.Wood, new Vector3(x, 1.2f, z), new Vector3(0.12f, 2.4f, 0.12f));
+        m.Box(Palette.WoodLight, new Vector3(0, 0.9f, 0.3f), new Vector3(3.2f, 0.12f, 1.1f));
+        for (int k = 0; k < 6; k++)
+            m.Box(k % 2 == 0 ? Palette.BarnRed : Palette.Trim, new Vector3(-1.35f + k * 0.54f, 2.5f, 0), new Vector3(0.54f, 0.08f, 2.0f), new Vector3(12, 0, 0));
+        Color[] produce = [Palette.Gate, Palette.BarnRed, Palette.Cabbage];
+        for (int k = 0; k < 3; k++)
+        {
+            m.Box(Palette.WoodDark, new Vector3(-1 + k, 1.1f, 0.3f), new Vector3(0.8f, 0.3f, 0.6f));
+            m.Ball(produce[k], new Vector3(-1 + k, 1.3f, 0.3f), new Vector3(0.7f, 0.25f, 0.5f));
+        }
+        return m;
+    }
+
+    /// <summary>A five-bar farm gate standing open beside a lane.</summary>
+    public static ModelBuilder LaneGate()
+    {
+        var m = new ModelBuilder("LaneGate");
+        m.Box(Palette.WoodDark, new Vector3(0, 0.8f, 0), new Vector3(0.25f, 1.6f, 0.25f));
+        for (int k = 0; k < 5; k++)
+            m.Box(Palette.Trim, new Vector3(1.6f, 0.3f + k * 0.28f, 0), new Vector3(3.2f, 0.1f, 0.08f));
+        m.Box(Palette.Trim, new Vector3(1.6f, 0.85f, 0), new Vector3(0.1f, 3.4f, 0.08f), new Vector3(0, 0, 62));
+        return m;
+    }
+
     /// <summary>The guidance arrow: a fat 3D arrow pointing along +z, readable from any side.</summary>
     public static ModelBuilder GuideArrow()
     {
