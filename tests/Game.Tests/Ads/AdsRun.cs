@@ -1,3 +1,4 @@
+using FarmCart.Game.Tests.Gameplay;
 using FarmCart.Game.Tests.Harness;
 using FarmCart.Platform;
 using FarmCart.Platform.Ads;
@@ -64,6 +65,24 @@ sealed class AdsRun : IDisposable
     }
 
     public AdsRun UntilLog(string text, float seconds = 30) => Until(() => Engine.Log.Contains(text), seconds, $"no log line '{text}'");
+
+    /// <summary>The gameplay scene at a level, its mission panel still up (the level clock stands).</summary>
+    public AdsRun Gameplay(int level = 1)
+    {
+        GameManager.Instance.i_CurrentLevel = level;
+        Engine.Scenes.Load(GameScenes.Gameplay);
+        return Frames(2);
+    }
+
+    /// <summary>The gameplay scene with the level under way: OK pressed, the panel gone, the clock running.</summary>
+    public AdsRun Playing(int level = 1)
+    {
+        Gameplay(level);
+        Run.Ok().PanelOut();
+        return this;
+    }
+
+    public GameController Controller => GameController.instance!;
 
     /// <summary>Boots and waits until the mobile network has answered the start-up and every load has come back.</summary>
     public AdsRun BootReady()
