@@ -10,10 +10,12 @@ namespace FarmCart.Game;
 public sealed class FollowActiveCart : Component
 {
     public SceneObject[] Carts = [];
+    DrivingCamera? cam;
+
+    protected override void Start() => cam = GetComponent<DrivingCamera>();
 
     protected override void Step()
     {
-        var cam = GetComponent<DrivingCamera>();
         if (cam is null || (cam.Target is { } t && t.ActiveInScene)) return;
         foreach (var cart in Carts)
             if (cart.ActiveInScene) { cam.Target = cart; return; }
