@@ -53,9 +53,33 @@ internal sealed class UiDrawer
         if (!o.ActiveInScene) return;
         var own = o.GetComponent<Canvas>();
         if (own is not null && own != root) return; // a nested canvas draws in its own turn
+        bool turned = PushOwnTurn(o);
         DrawObject(o);
         var children = o.Transform.Children;
         for (int i = 0; i < children.Count; i++) DrawTree(children[i].Owner, root);
+        if (turned) Rlgl.PopMatrix();
+    }
+
+    /// <summary>
+    /// A widget's own turn about z and its scale (a rocking or pulsing button) apply about its
+    /// pivot, to it and everything it holds; the pointer still uses the upright rectangle. A
+    /// positive turn is counter-clockwise on the screen, as on the sprite layer.
+    /// </summary>
+    bool PushOwnTurn(SceneObject o)
+    {
+        var tr = o.Transform;
+        var s = tr.LocalScale;
+        if (s.X == 1 && s.Y == 1 && tr.LocalRotation == Quaternion.Identity) return false;
+        var rect = o.GetComponent<UiRect>();
+        if (rect is null) return false;
+        var (min, size) = rect.ScreenRect(width, height);
+        var pivot = min + size * rect.Pivot;
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(pivot.X, pivot.Y, 0);
+        Rlgl.Rotatef(-tr.LocalEulerAngles.Z, 0, 0, 1);
+        Rlgl.Scalef(s.X, s.Y, 1);
+        Rlgl.Translatef(-pivot.X, -pivot.Y, 0);
+        return true;
     }
 
     void DrawObject(SceneObject o)
