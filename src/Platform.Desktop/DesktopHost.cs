@@ -119,6 +119,9 @@ public static class DesktopHost
             sound.Pump();
             Raylib.BeginDrawing();
             renderer.Draw(engine, w, h, shake.Step(dt));
+            long t3 = observe is null ? 0 : Stopwatch.GetTimestamp();
+            long b3 = observe is null ? 0 : GC.GetAllocatedBytesForCurrentThread();
+            // screenshots are rare, asked-for work, kept out of the frame's figures
             if (playerShot) SavePlayerShot(engine, settings);
             if (!shotTaken && loop.IsLastFrame)
             {
@@ -126,13 +129,12 @@ public static class DesktopHost
                 shotTaken = true;
             }
             settings.AfterDraw?.Invoke(frame);
-            long t3 = observe is null ? 0 : Stopwatch.GetTimestamp();
-            long b3 = observe is null ? 0 : GC.GetAllocatedBytesForCurrentThread();
+            long t4 = observe is null ? 0 : Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
             if (observe is not null)
             {
-                long t4 = Stopwatch.GetTimestamp();
-                observe(new FrameSample(frame, t1 - t0, t2 - t1, t3 - t2, t4 - t3, (b1 - b0) + (b3 - b2), b2 - b1));
+                long t5 = Stopwatch.GetTimestamp();
+                observe(new FrameSample(frame, t1 - t0, t2 - t1, t3 - t2, t5 - t4, (b1 - b0) + (b3 - b2), b2 - b1));
             }
             frame++;
         }
