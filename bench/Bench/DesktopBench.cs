@@ -30,8 +30,11 @@ public sealed class DesktopBench : IBench
             Console.WriteLine($"skipped: {why}");
             return;
         }
+        // one connection held for the whole bench, so the screen does not reset between windows
+        var keepScreen = XDisplay.Open(Environment.GetEnvironmentVariable("DISPLAY")!);
         // rounds take turns and swap who goes first, so a busy machine weighs on both sides alike
         var oursAll = new List<double>();
+        int oursDraws = 0, oursCulled = 0;
         var bareAll = new List<double>();
         for (int round = 1; round <= Rounds; round++)
         {
@@ -43,15 +46,44 @@ public sealed class DesktopBench : IBench
             Report($"round {round} bare loop through the binding", bare);
             Console.WriteLine($"round {round} host bytes per frame after warm-up: max {ours.HostBytesMax}, total {ours.HostBytesTotal} over {Measured} frames (target 0); engine step: max {ours.StepBytesMax}, total {ours.StepBytesTotal}");
             oursAll.AddRange(ours.Frame);
+            oursDraws = ours.Draws; oursCulled = ours.Culled;
             bareAll.AddRange(bare);
         }
         Report("all rounds ours", oursAll);
         Report("all rounds bare", bareAll);
         Console.WriteLine($"median ratio ours/bare: {Median(oursAll) / Median(bareAll):F2}, p99 ratio {Percentile(oursAll, 0.99) / Percentile(bareAll, 0.99):F2} (target <= 1.2)");
-        Console.WriteLine($"mesh draw calls per frame: {DesktopLevelScene.Props + 1}");
+        Console.WriteLine($"mesh draw calls per frame: {DesktopLevelScene.Props + 1} in the bare loop, ours {oursDraws} drawn + {oursCulled} left out of view");
+        GameLevel();
+        XDisplay.Close(keepScreen);
     }
 
-    sealed record OurFigures(List<double> Frame, List<double> Draw, long HostBytesMax, long HostBytesTotal, long StepBytesMax, long StepBytesTotal);
+    /// <summary>The game's own level 1, the mission panel closed and the cart walking.</summary>
+    static void GameLevel()
+    {
+        var options = new HostOptions { Level = 1, Frames = WarmUp + Measured, ScreenshotPath = ShotFolder is null ? null : Path.Combine(ShotFolder, "desktop-game.png") };
+        using var engine = new Engine();
+        FarmCart.Game.GameScenes.Register(engine);
+        FarmCart.Game.GameBoot.Start(engine, options);
+        var samples = new List<FrameSample>(WarmUp + Measured + 1);
+        var settings = new DesktopSettings
+        {
+            TargetFps = 0, Sound = false, FrameObserver = s => samples.Add(s),
+            DeviceOverride = (f, d) =>
+            {
+                if (f == 30) engine.Ui.Click("okbtn");
+                d.Keys[(int)Key.W] = f >= 60;
+            },
+        };
+        int code = DesktopHost.Run(engine, options, settings);
+        if (code != 0) throw new InvalidOperationException($"the game's window run ended with {code}");
+        var late = samples.Skip(WarmUp).ToList();
+        Report("game level 1 walking (input + engine step + draw + present)", late.Select(s => Ms(s.InputTicks + s.StepTicks + s.DrawTicks + s.PresentTicks)).ToList());
+        Report("game level 1, engine step alone", late.Select(s => Ms(s.StepTicks)).ToList());
+        Report("game level 1, drawing alone", late.Select(s => Ms(s.DrawTicks)).ToList());
+        Console.WriteLine($"game level 1: {late.Average(s => s.MeshDraws):F0} mesh draw calls and {late.Average(s => s.MeshesCulled):F0} parts left out per frame; host bytes after warm-up max {late.Max(s => s.HostBytes)}, engine step bytes max {late.Max(s => s.StepBytes)} (the game's own)");
+    }
+
+    sealed record OurFigures(List<double> Frame, List<double> Draw, long HostBytesMax, long HostBytesTotal, long StepBytesMax, long StepBytesTotal, int Draws, int Culled);
 
     static OurFigures Ours()
     {
@@ -68,7 +100,7 @@ public sealed class DesktopBench : IBench
             late.Select(s => Ms(s.InputTicks + s.StepTicks + s.DrawTicks + s.PresentTicks)).ToList(),
             late.Select(s => Ms(s.DrawTicks)).ToList(),
             late.Max(s => s.HostBytes), late.Sum(s => s.HostBytes),
-            late.Max(s => s.StepBytes), late.Sum(s => s.StepBytes));
+            late.Max(s => s.StepBytes), late.Sum(s => s.StepBytes), late[^1].MeshDraws, late[^1].MeshesCulled);
     }
 
     /// <summary>The same picture with no engine: precomputed matrices, meshes, rectangles and labels.</summary>

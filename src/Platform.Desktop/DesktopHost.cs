@@ -23,17 +23,23 @@ public static class DesktopHost
 
     internal static int Run(Engine engine, HostOptions options, DesktopSettings settings)
     {
-        if (MissingDisplay(settings.Environment) is string why)
+        if (MissingDisplay(settings.Environment, out var connection) is string why)
         {
             settings.Error.WriteLine(why);
             return NoDisplay;
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // no multisampling: the software GL of a virtual screen refuses it
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
-        if (!Raylib.IsWindowReady())
+        bool ready;
+        try
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            // no multisampling: the software GL of a virtual screen refuses it
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+            ready = Raylib.IsWindowReady();
+        }
+        finally { XDisplay.Close(connection); }
+        if (!ready)
         {
             settings.Error.WriteLine($"FarmCart: no display could open a window (DISPLAY={settings.Environment("DISPLAY") ?? "unset"}); run with --headless to play without one");
             return NoDisplay;
@@ -69,6 +75,15 @@ public static class DesktopHost
     /// <summary>One line for a machine without a display, or null when there is one (or the OS has no such notion).</summary>
     internal static string? MissingDisplay(Func<string, string?> env)
     {
+        var why = MissingDisplay(env, out var connection);
+        XDisplay.Close(connection);
+        return why;
+    }
+
+    /// <summary>As above, handing back the open connection to the display (0 when none), to close once the window is up.</summary>
+    static string? MissingDisplay(Func<string, string?> env, out nint connection)
+    {
+        connection = 0;
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         var display = env("DISPLAY");
         if (string.IsNullOrEmpty(display))
@@ -77,7 +92,8 @@ public static class DesktopHost
                 ? "FarmCart: there is no display (DISPLAY and WAYLAND_DISPLAY are unset); run with --headless to play without a window"
                 : "FarmCart: there is no display the window can use (it needs X11, and DISPLAY is unset); run with --headless to play without a window";
         }
-        if (!XDisplay.CanOpen(display))
+        connection = XDisplay.Open(display);
+        if (connection == 0)
             return $"FarmCart: no display could open a window (DISPLAY={display} does not answer); run with --headless to play without one";
         return null;
     }
@@ -134,7 +150,7 @@ public static class DesktopHost
             if (observe is not null)
             {
                 long t5 = Stopwatch.GetTimestamp();
-                observe(new FrameSample(frame, t1 - t0, t2 - t1, t3 - t2, t5 - t4, (b1 - b0) + (b3 - b2), b2 - b1));
+                observe(new FrameSample(frame, t1 - t0, t2 - t1, t3 - t2, t5 - t4, (b1 - b0) + (b3 - b2), b2 - b1, renderer.MeshDrawCalls, renderer.MeshPartsCulled));
             }
             frame++;
         }

@@ -22,7 +22,7 @@ public class WindowAllocationTests
         };
         samples.Capacity = 400;
 
-        int code = DesktopHost.Run(engine, new HostOptions { Frames = 300 }, settings);
+        int code = WindowRun.Host(engine, new HostOptions { Frames = 300 }, settings);
 
         Assert.Equal(0, code);
         Assert.Equal(300, samples.Count);

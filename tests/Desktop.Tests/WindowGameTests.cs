@@ -31,7 +31,7 @@ public class WindowGameTests
             },
         };
 
-        int code = DesktopHost.Run(engine, options, settings);
+        int code = WindowRun.Host(engine, options, settings);
 
         Assert.Equal(0, code);
         Assert.Equal(0, engine.Errors);

@@ -19,6 +19,7 @@ internal sealed unsafe class SoundOut : IDisposable
     {
         this.engine = engine;
         if (!wanted) return;
+        AlsaQuiet.Apply();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {

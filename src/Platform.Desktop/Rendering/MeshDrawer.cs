@@ -24,8 +24,14 @@ internal sealed unsafe class MeshDrawer : IDisposable
     }
 
     public int DrawCalls { get; private set; }
+    /// <summary>Parts left out this frame because no camera could see them.</summary>
+    public int Culled { get; private set; }
 
-    public void BeginFrame() => DrawCalls = 0;
+    public void BeginFrame() { DrawCalls = 0; Culled = 0; }
+
+    static float LargestAxis(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
+        MathF.Max(m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23, m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33)));
 
     /// <summary>Light and fog of the scene for this camera.</summary>
     public void SetScene(Engine engine, in View view)
@@ -50,16 +56,17 @@ internal sealed unsafe class MeshDrawer : IDisposable
     public void Draw(Engine engine, in View view)
     {
         var renderers = engine.Registry.Of<MeshRenderer>();
-        DrawPass(renderers, view.Camera, translucent: false);
+        DrawPass(renderers, view, translucent: false);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        DrawPass(renderers, view.Camera, translucent: true);
+        DrawPass(renderers, view, translucent: true);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
     }
 
-    void DrawPass(IReadOnlyList<Component> renderers, Camera camera, bool translucent)
+    void DrawPass(IReadOnlyList<Component> renderers, in View view, bool translucent)
     {
+        var camera = view.Camera;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = (MeshRenderer)renderers[i];
@@ -75,6 +82,8 @@ internal sealed unsafe class MeshDrawer : IDisposable
                 var local = Matrix4x4.CreateScale(part.Scale) * Matrix4x4.CreateFromQuaternion(MathUtil.Euler(part.Euler))
                             * Matrix4x4.CreateTranslation(part.Position);
                 var placed = Space.Matrix(local) * world;
+                // a unit primitive fits in a sphere of radius sqrt(3)/2 about its centre
+                if (!view.MaySee(placed.Translation, 0.87f * LargestAxis(placed))) { Culled++; continue; }
                 DrawPart(part.Shape, mat, placed);
             }
         }

@@ -9,8 +9,11 @@ internal struct View
     public Camera Camera;
     public Camera3D Gl;
     /// <summary>The eye, and the camera's right and up, on the GL side (billboards face the eye).</summary>
-    public Vector3 Eye, Right, Up;
+    public Vector3 Eye, Right, Up, Forward;
     public int Width, Height;
+    // the view's extent: tangents of the half angles (perspective) or half sizes (flat)
+    float halfX, halfY, slopeX, slopeY, near, far;
+    bool flat;
 
     public static View Of(Camera camera, int width, int height, Vector2 shake)
     {
@@ -32,9 +35,26 @@ internal struct View
             Eye = Space.Point(eye),
             Right = Space.Point(right),
             Up = Space.Point(up),
+            Forward = Space.Point(Vector3.Normalize(aim)),
             Width = width,
             Height = height,
+            near = camera.Near,
+            far = camera.Far,
+            flat = camera.Orthographic,
         };
+        float aspect = height > 0 ? (float)width / height : 1f;
+        if (camera.Orthographic)
+        {
+            v.halfY = camera.OrthographicSize;
+            v.halfX = camera.OrthographicSize * aspect;
+        }
+        else
+        {
+            v.halfY = MathF.Tan(camera.FieldOfView * MathUtil.Deg2Rad / 2);
+            v.halfX = v.halfY * aspect;
+            v.slopeX = MathF.Sqrt(1 + v.halfX * v.halfX);
+            v.slopeY = MathF.Sqrt(1 + v.halfY * v.halfY);
+        }
         v.Gl = new Camera3D
         {
             Position = v.Eye,
@@ -44,5 +64,17 @@ internal struct View
             Projection = camera.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
         };
         return v;
+    }
+
+    /// <summary>False when a sphere (GL space) lies wholly outside what the camera shows.</summary>
+    public readonly bool MaySee(Vector3 centre, float radius)
+    {
+        var d = centre - Eye;
+        float z = Vector3.Dot(d, Forward);
+        if (z < near - radius || z > far + radius) return false;
+        float x = MathF.Abs(Vector3.Dot(d, Right)), y = MathF.Abs(Vector3.Dot(d, Up));
+        if (flat) return x <= halfX + radius && y <= halfY + radius;
+        // distance outside the side planes through the eye
+        return (x - z * halfX) <= radius * slopeX && (y - z * halfY) <= radius * slopeY;
     }
 }

@@ -20,6 +20,10 @@ public sealed class WindowRun
         return dir;
     }
 
+    /// <summary>Run the host with these settings on the window thread.</summary>
+    internal static int Host(Engine engine, HostOptions options, DesktopSettings settings) =>
+        WindowThread.Run(() => DesktopHost.Run(engine, options, settings));
+
     internal static WindowRun Start(Engine engine, HostOptions options, Action<long, DeviceInput>? devices = null,
         Func<string, string?>? env = null, int width = 1280, int height = 720, Action<long>? afterDraw = null, bool sound = false, int fps = 0)
     {
@@ -30,7 +34,7 @@ public sealed class WindowRun
             DeviceOverride = devices, AfterDraw = afterDraw,
             Environment = env ?? Environment.GetEnvironmentVariable,
         };
-        int code = DesktopHost.Run(engine, options, settings);
+        int code = WindowThread.Run(() => DesktopHost.Run(engine, options, settings));
         return new WindowRun { ExitCode = code, Errors = err.ToString() };
     }
 
