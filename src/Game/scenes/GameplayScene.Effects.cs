@@ -8,12 +8,12 @@ public static partial class GameplayScene
 {
     static partial void AddEffects(GameplayBuild b)
     {
-        Get(b, "Sails").AddComponent<LoopRotate>();
-        Get(b, "MyArrow").AddComponent<ArrowEffect>();
-        Get(b, "okbtn").AddComponent<ScaleBtnEffect>();
-        SceneEffects.LoadingSpinner(b.Scene, Get(b, "LoadingPanel"), new System.Numerics.Vector2(0.5f, 0.62f));
+        EffectTarget(b, "Sails").AddComponent<LoopRotate>();
+        EffectTarget(b, "MyArrow").AddComponent<ArrowEffect>();
+        EffectTarget(b, "okbtn").AddComponent<ScaleBtnEffect>();
+        SceneEffects.LoadingSpinner(b.Scene, EffectTarget(b, "LoadingPanel"), new System.Numerics.Vector2(0.5f, 0.62f));
     }
 
-    static SceneObject Get(GameplayBuild b, string name) =>
+    static SceneObject EffectTarget(GameplayBuild b, string name) =>
         b.Find(name) ?? throw new System.InvalidOperationException($"the field has no '{name}'");
 }

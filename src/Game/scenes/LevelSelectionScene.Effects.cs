@@ -13,25 +13,25 @@ public static partial class LevelSelectionScene
         // each starts off its place, near enough that it can be pressed from the first frame on
         scene.Create("SelectionFlyIn").AddComponent<UI_Tween>(t =>
         {
-            t.Button1 = SceneEffects.WaitOffPlace(Find(scene, "BackButton"), new Vector2(-80, 0));
-            t.Button2 = SceneEffects.WaitOffPlace(Find(scene, "LevelContainer"), new Vector2(0, 240));
-            t.Button3 = SceneEffects.WaitOffPlace(Find(scene, "Next"), new Vector2(150, 0));
-            t.Logo = SceneEffects.WaitOffPlace(Find(scene, "SelectionSign"), new Vector2(0, -300));
+            t.Button1 = SceneEffects.WaitOffPlace(EffectTarget(scene, "BackButton"), new Vector2(-80, 0));
+            t.Button2 = SceneEffects.WaitOffPlace(EffectTarget(scene, "LevelContainer"), new Vector2(0, 240));
+            t.Button3 = SceneEffects.WaitOffPlace(EffectTarget(scene, "Next"), new Vector2(150, 0));
+            t.Logo = SceneEffects.WaitOffPlace(EffectTarget(scene, "SelectionSign"), new Vector2(0, -300));
         });
-        Find(scene, "HintPlate").AddComponent<UI_SlideIn>(s => { s.slideType = SlideType.FromLeft; s.smooth = 0.15f; });
+        EffectTarget(scene, "HintPlate").AddComponent<UI_SlideIn>(s => { s.slideType = SlideType.FromLeft; s.smooth = 0.15f; });
         SceneEffects.DriftClouds(scene, -170, 170);
-        SceneEffects.LoadingSpinner(scene, Find(scene, "LoadingPanel"), new Vector2(0.5f, 0.62f));
+        SceneEffects.LoadingSpinner(scene, EffectTarget(scene, "LoadingPanel"), new Vector2(0.5f, 0.62f));
         CrackYardDoor(scene);
     }
 
-    static SceneObject Find(Scene scene, string name) =>
+    static SceneObject EffectTarget(Scene scene, string name) =>
         scene.FindIncludingInactive(name) ?? throw new InvalidOperationException($"the level selection has no '{name}'");
 
     /// <summary>A round button in the top-right corner: the chores of the crack yard.</summary>
     static void CrackYardDoor(Scene scene)
     {
         var link = scene.Create("CrackYardLink").AddComponent<CrackYardLink>();
-        var door = scene.Create("CrackYardButton", Find(scene, "SelectionCanvas"));
+        var door = scene.Create("CrackYardButton", EffectTarget(scene, "SelectionCanvas"));
         door.AddComponent<UiRect>(r => { r.AnchorMin = r.AnchorMax = new Vector2(1, 0); r.AnchoredPosition = new Vector2(-90, 74); r.Size = new Vector2(96, 96); });
         door.AddComponent<Image>(i => i.Picture = EffectsArt.ChoresButton());
         door.AddComponent<Button>(b => b.OnClick.Add(new Binding(link.Owner, nameof(CrackYardLink.OpenCrackYard))));

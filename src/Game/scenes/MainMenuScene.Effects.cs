@@ -10,16 +10,16 @@ public static partial class MainMenuScene
 {
     static partial void Decorate(Scene scene)
     {
-        Get(scene, "PlayButton").AddComponent<ScaleBtnEffect>();
+        EffectTarget(scene, "PlayButton").AddComponent<ScaleBtnEffect>();
         foreach (var name in new[] { "RateButton", "SettingsButton", "PrivacyButton", "ExitButton" })
-            Get(scene, name).AddComponent<ButtonEffect>();
+            EffectTarget(scene, name).AddComponent<ButtonEffect>();
 
         SceneEffects.DriftClouds(scene, -160, 160);
         SkyBand(scene);
         Tractor(scene);
     }
 
-    static SceneObject Get(Scene scene, string name) =>
+    static SceneObject EffectTarget(Scene scene, string name) =>
         scene.FindIncludingInactive(name) ?? throw new InvalidOperationException($"the main menu has no '{name}'");
 
     /// <summary>A band of wisps high over the farm, facing the menu's camera, and the two effects it sets going.</summary>
