@@ -45,10 +45,3 @@ public class SelectionScene : Component
 
     public void BackBtnUp() => Scenes.Load(Scenes.Active.Index - 1);
 }
-
-/// <summary>How the sprite-layer menus move.</summary>
-internal static class FrontendMotion
-{
-    /// <summary>Overshoot and settle, like a sign on a spring.</summary>
-    public const Ease Elastic = Ease.EaseOutElastic;
-}

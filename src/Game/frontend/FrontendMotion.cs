@@ -1,0 +1,10 @@
+using FarmCart.Platform;
+
+namespace FarmCart.Game;
+
+/// <summary>How the sprite-layer menus move.</summary>
+internal static class FrontendMotion
+{
+    /// <summary>Overshoot and settle, like a sign on a spring.</summary>
+    public const Ease Elastic = Ease.EaseOutElastic;
+}
