@@ -119,6 +119,9 @@ public sealed class Lifecycle
         try { c.OnDisable(); } catch (Exception e) { engine.ReportError(c, "disable", e); }
     }
 
+    /// <summary>Some enabled component has not had its start yet (a fresh scene before its first frame).</summary>
+    internal bool HasPendingStarts => pendingStarts.Count > 0;
+
     /// <summary>Run Start for every component enabled since the last call (and those its starts enable).</summary>
     internal void RunPendingStarts()
     {

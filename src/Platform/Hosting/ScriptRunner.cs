@@ -23,6 +23,8 @@ public sealed class ScriptRunner : IFrameDriver
     int logCursor;         // waitlog looks from here on
     int scannedTo;         // lines the current waitlog has already looked at
     int waited;            // frames the current waitlog has waited
+    bool settling;         // a button command found nothing before starts ran; it looks again after a frame
+    bool settled;          // ... and only once
 
     public ScriptRunner(Script script) { this.script = script; }
 
@@ -57,6 +59,7 @@ public sealed class ScriptRunner : IFrameDriver
             pc++;
             entered = false;
             phase = 0;
+            settling = settled = false;
         }
         run.Stop(0);
     }
@@ -86,10 +89,12 @@ public sealed class ScriptRunner : IFrameDriver
                 return CountDown();
 
             case ScriptOp.Click:
-                if (first)
+                if (first || settling)
                 {
+                    settling = false;
                     if (!engine.Ui.Click(c.Text, c.Argument))
                     {
+                        if (Settle(engine)) return false;
                         failure = c.Argument is null
                             ? $"no visible, interactable button bound to {c.Text}"
                             : $"no visible, interactable button bound to {c.Text} with argument {c.Argument}";
@@ -101,18 +106,20 @@ public sealed class ScriptRunner : IFrameDriver
 
             case ScriptOp.Press:
             case ScriptOp.Release:
-                if (first)
+                if (first || settling)
                 {
-                    if (c.Op == ScriptOp.Press && !engine.Ui.Press(c.Text)) { failure = $"no visible hold button on an object named '{c.Text}'"; return false; }
+                    settling = false;
+                    if (c.Op == ScriptOp.Press && !engine.Ui.Press(c.Text)) { if (Settle(engine)) return false; failure = $"no visible hold button on an object named '{c.Text}'"; return false; }
                     if (c.Op == ScriptOp.Release && !engine.Ui.Release(c.Text)) { failure = $"'{c.Text}' is not being held"; return false; }
                     framesLeft = 1;
                 }
                 return CountDown();
 
             case ScriptOp.Hold:
-                if (first)
+                if (first || settling)
                 {
-                    if (!engine.Ui.Press(c.Text)) { failure = $"no visible hold button on an object named '{c.Text}'"; return false; }
+                    settling = false;
+                    if (!engine.Ui.Press(c.Text)) { if (Settle(engine)) return false; failure = $"no visible hold button on an object named '{c.Text}'"; return false; }
                     framesLeft = Math.Max(1, c.Frames);
                 }
                 if (phase == 0)
@@ -178,6 +185,18 @@ public sealed class ScriptRunner : IFrameDriver
                 failure = $"command {c.Op} is not known to this runner";
                 return false;
         }
+    }
+
+    /// <summary>
+    /// A button command that found nothing while starts are still to run (a scene just loaded,
+    /// nothing of it drawn yet) waits that one frame and looks again: starts show and hide
+    /// panels, and a player only ever clicks what was drawn.
+    /// </summary>
+    bool Settle(Engine engine)
+    {
+        if (settled || !engine.Lifecycle.HasPendingStarts) return false;
+        settled = settling = true;
+        return true;
     }
 
     bool CountDown()

@@ -91,11 +91,43 @@ public class ScriptRunnerTests
         Assert.Equal(2 + 3 + 1, ui.Engine.Time.FrameCount);
     }
 
+    /// <summary>Shows its panel from its start, as a menu does with a first-run notice.</summary>
+    sealed class ShowOnStart : Component
+    {
+        public SceneObject? Panel;
+        protected internal override void Start() => Panel!.SetActive(true);
+    }
+
+    [Theory]
+    [InlineData("click Clicked", new[] { "Clicked OkBtn" }, 1 + 2)]
+    [InlineData("press speed\nrelease speed", new[] { "Down", "Up" }, 1 + 1 + 1)]
+    [InlineData("hold speed 3", new[] { "Down", "Up" }, 1 + 3 + 1)]
+    public void A_button_a_start_shows_can_be_used_from_the_first_line_of_a_script(string script, string[] heard, int frames)
+    {
+        using var ui = new UiFixture();
+        var canvas = ui.Canvas("canvas");
+        var panel = ui.Scene.Create("panel", canvas, active: false);
+        ui.Button(panel, "OkBtn", 900, 600, "Clicked");
+        ui.Widget<HoldButton>(panel, "speed", 200, 600, init: h =>
+        {
+            h.Down = new Binding(ui.Receiver, "Down");
+            h.Up = new Binding(ui.Receiver, "Up");
+        });
+        ui.Scene.Create("menu").AddComponent<ShowOnStart>(m => m.Panel = panel);
+        ui.Engine.Drivers.Add(new ScriptRunner(ScriptParser.Parse(script)));
+        int exit = HeadlessHost.Run(ui.Engine, new HostOptions { Headless = true, Frames = 100 });
+        Assert.Equal((0, null), (exit, ui.Engine.Drivers.Message));
+        Assert.Equal(heard, ui.Calls.Heard);
+        Assert.Equal(frames, ui.Engine.Time.FrameCount);
+    }
+
     [Theory]
     [InlineData("wait 1\nwaitlog never 5", "t.txt:2: waitlog never 5: no log line containing \"never\" within 5 frames", 6)]
     [InlineData("waitlog \"tick 10\"\nexpect \"tick 20\"", "t.txt:2: expect \"tick 20\": no log line so far contains \"tick 20\"", 10)]
-    [InlineData("click okbtn", "t.txt:1: click okbtn: no visible, interactable button bound to okbtn", 0)]
-    [InlineData("click levelSetting 4", "t.txt:1: click levelSetting 4: no visible, interactable button bound to levelSetting with argument 4", 0)]
+    // the ticker's start is still to run at first, so a missing button is looked for again after that frame
+    [InlineData("click okbtn", "t.txt:1: click okbtn: no visible, interactable button bound to okbtn", 1)]
+    [InlineData("click levelSetting 4", "t.txt:1: click levelSetting 4: no visible, interactable button bound to levelSetting with argument 4", 1)]
+    [InlineData("wait 1\nclick okbtn", "t.txt:2: click okbtn: no visible, interactable button bound to okbtn", 1)]
     [InlineData("wait 2\nhold speed 30", "t.txt:2: hold speed 30: no visible hold button on an object named 'speed'", 2)]
     [InlineData("release \"left arrow\"", "t.txt:1: release \"left arrow\": 'left arrow' is not being held", 0)]
     public void A_failing_command_ends_the_run_with_1_naming_the_line_and_why(string script, string message, int frames)
