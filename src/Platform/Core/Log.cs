@@ -11,8 +11,20 @@ public sealed class Log : IDisposable
     readonly List<string> lines = new();
     StreamWriter? file;
     readonly Func<long> frame;
+    readonly int keep;
 
-    public Log(Func<long> frame) { this.frame = frame; }
+    /// <param name="keep">Lines kept in memory; past twice this many the oldest are dropped (the file keeps all).</param>
+    public Log(Func<long> frame, int keep = 100_000)
+    {
+        this.frame = frame;
+        this.keep = Math.Max(1, keep);
+    }
+
+    /// <summary>Lines written so far, including those no longer kept in memory.</summary>
+    public int Total => Dropped + lines.Count;
+
+    /// <summary>Old lines let go of so that a long session (some effects log every frame) does not grow without end.</summary>
+    public int Dropped { get; private set; }
 
     /// <summary>Echo lines to standard output (the executable turns this on; tests leave it off).</summary>
     public bool ToConsole { get; set; }
@@ -20,6 +32,7 @@ public sealed class Log : IDisposable
     /// <summary>Raised for every line; the text is the message as written, without the frame prefix.</summary>
     public event Action<LogLevel, string>? LineWritten;
 
+    /// <summary>The lines kept in memory, oldest first (see <see cref="Dropped"/>).</summary>
     public IReadOnlyList<string> Lines => lines;
 
     public void OpenFile(string path)
@@ -37,6 +50,11 @@ public sealed class Log : IDisposable
     public void Write(LogLevel level, string text)
     {
         lines.Add(text);
+        if (lines.Count >= 2 * keep)
+        {
+            lines.RemoveRange(0, keep);
+            Dropped += keep;
+        }
         string line = $"[{frame()}] {(level == LogLevel.Error ? "ERROR" : "DEBUG")} {text}";
         if (ToConsole)
         {
@@ -46,18 +64,21 @@ public sealed class Log : IDisposable
         LineWritten?.Invoke(level, text);
     }
 
-    /// <summary>True when any line so far contains the text.</summary>
+    /// <summary>True when any line kept in memory contains the text.</summary>
     public bool Contains(string text)
     {
         foreach (var l in lines) if (l.Contains(text, StringComparison.Ordinal)) return true;
         return false;
     }
 
-    /// <summary>Index of the first line at or after <paramref name="from"/> containing text, else -1.</summary>
+    /// <summary>
+    /// Number (counted over <see cref="Total"/>) of the first line at or after <paramref name="from"/>
+    /// containing text, else -1. Lines already dropped are not searched.
+    /// </summary>
     public int IndexOf(string text, int from = 0)
     {
-        for (int i = Math.Max(0, from); i < lines.Count; i++)
-            if (lines[i].Contains(text, StringComparison.Ordinal)) return i;
+        for (int i = Math.Max(Dropped, from); i < Total; i++)
+            if (lines[i - Dropped].Contains(text, StringComparison.Ordinal)) return i;
         return -1;
     }
 

@@ -163,7 +163,7 @@ public sealed class ScriptRunner : IFrameDriver
                     logCursor = found + 1;
                     return true;
                 }
-                scannedTo = engine.Log.Lines.Count;
+                scannedTo = engine.Log.Total;
                 if (waited >= c.Frames)
                 {
                     failure = $"no log line containing \"{c.Text}\" within {c.Frames} frames";
