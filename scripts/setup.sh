@@ -10,8 +10,9 @@ if ! command -v dotnet >/dev/null 2>&1; then
 fi
 
 # the window (GL through Mesa's software renderer on a virtual screen), X libraries raylib
-# loads, the sound library, a font, and python3 for the test summary
-wanted=(xvfb xauth libgl1 libgl1-mesa-dri libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 fonts-dejavu-core)
+# loads, the sound library, a font, and python3 for the test summary; xdotool lets the window's
+# tests press real keys and buttons on the virtual screen
+wanted=(xvfb xauth libgl1 libgl1-mesa-dri libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 fonts-dejavu-core xdotool)
 need=()
 for p in "${wanted[@]}"; do
   dpkg -s "$p" >/dev/null 2>&1 || need+=("$p")

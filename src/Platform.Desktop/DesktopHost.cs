@@ -107,6 +107,7 @@ public static class DesktopHost
         bool shotTaken = options.ScreenshotPath is null;
         long frame = 0;
         var observe = settings.FrameObserver;
+        var strays = new StrayShots(Directory.GetCurrentDirectory());
         engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
         while (!Raylib.WindowShouldClose())
@@ -152,6 +153,7 @@ public static class DesktopHost
                 long t5 = Stopwatch.GetTimestamp();
                 observe(new FrameSample(frame, t1 - t0, t2 - t1, t3 - t2, t5 - t4, (b1 - b0) + (b3 - b2), b2 - b1, renderer.MeshDrawCalls, renderer.MeshPartsCulled));
             }
+            strays.AfterFrame();
             frame++;
         }
 
