@@ -18,7 +18,7 @@ public sealed partial class PointerRouter
     readonly Engine engine;
     readonly Finger mouse = new(0);
     readonly Finger clicker = new(1);
-    readonly Queue<(Vector2 At, bool Down)> clicks = new();
+    readonly Queue<(Component Button, Vector2 At, bool Down)> clicks = new();
     readonly List<HeldName> holds = new();
     readonly List<KeyHold> keys = new();
     readonly List<Camera> rayCameras = new();   // every live camera, highest depth first
@@ -55,8 +55,8 @@ public sealed partial class PointerRouter
 
         if (clicks.Count > 0)
         {
-            var (at, down) = clicks.Dequeue();
-            Feed(clicker, at, down);
+            var (button, at, down) = clicks.Dequeue();
+            Feed(clicker, CentreOf(button) ?? at, down);
         }
 
         for (int i = 0; i < holds.Count; i++)
@@ -124,7 +124,7 @@ public sealed partial class PointerRouter
     /// Click, through the real pointer path, the visible and interactable button (UI button, toolkit
     /// button or 2D button) bound to the operation (and argument, when given). False at once when
     /// there is none; else a press at its centre is queued for the next frame and the release (and
-    /// so the click) for the frame after.
+    /// so the click) for the frame after, each at the button's centre in its own frame.
     /// </summary>
     public bool Click(string operation, string? argument = null)
     {
@@ -134,11 +134,24 @@ public sealed partial class PointerRouter
         {
             var e = entries[i];
             if (!SendsOperation(e.Target, operation, argument) || !Reachable(e)) continue;
-            clicks.Enqueue((e.Centre, true));
-            clicks.Enqueue((e.Centre, false));
+            clicks.Enqueue((e.Target.Element!, e.Centre, true));
+            clicks.Enqueue((e.Target.Element!, e.Centre, false));
             return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// Where a scripted click's button is now: it may have moved since the click was asked for
+    /// (a board flying in as its screen starts), and the finger follows it as a player's would.
+    /// Null when it no longer takes the pointer; the finger then stays where it was aimed.
+    /// </summary>
+    Vector2? CentreOf(Component button)
+    {
+        EnsureEntries();
+        for (int i = entries.Count - 1; i >= 0; i--)
+            if (entries[i].Target.Element == button) return entries[i].Centre;
+        return null;
     }
 
     /// <summary>Begin a hold on the hold button or 2D button of the named object (next frame); false when none is visible.</summary>

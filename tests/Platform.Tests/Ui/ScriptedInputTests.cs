@@ -48,6 +48,43 @@ public class ScriptedInputTests
         Assert.Empty(ui.Calls.Heard);
     }
 
+    /// <summary>Moves its button by a step every frame, as a board flying in moves its buttons.</summary>
+    sealed class Slide : Component
+    {
+        public UiRect Rect = null!;
+        public Vector2 By;
+        protected internal override void Step() => Rect.AnchoredPosition += By;
+    }
+
+    [Theory]
+    [InlineData(0, 0)]          // still
+    [InlineData(0, -240)]       // a long way up in one frame, as after a slow scene build
+    [InlineData(300, 0)]
+    public void A_scripted_click_follows_its_button_as_it_moves_between_press_and_release(float dx, float dy)
+    {
+        using var ui = new UiFixture();
+        var canvas = ui.Canvas("canvas");
+        ui.Button(canvas, "Level5Button", 300, 500, "Say", "5"); // under the first, bared when it moves off
+        var moving = ui.Button(canvas, "Level1Button", 300, 500, "Say", "1");
+        ui.Scene.Create("board").AddComponent<Slide>(m => { m.Rect = moving.Rect; m.By = new Vector2(dx, dy); });
+
+        Assert.True(ui.Engine.Ui.Click("Say", "1"));
+        ui.Frame(2);
+        Assert.Equal(new[] { "Say 1" }, ui.Calls.Heard);
+    }
+
+    [Fact]
+    public void A_scripted_click_whose_button_went_away_before_the_release_clicks_nothing()
+    {
+        using var ui = new UiFixture();
+        var button = ui.Button(ui.Canvas("canvas"), "OkBtn", 900, 600, "Clicked");
+        Assert.True(ui.Engine.Ui.Click("Clicked"));
+        ui.Frame();
+        button.Owner.SetActive(false);
+        ui.Frame();
+        Assert.Empty(ui.Calls.Heard);
+    }
+
     [Fact]
     public void Click_presses_a_visible_button_on_the_next_frame_and_releases_it_on_the_one_after()
     {
