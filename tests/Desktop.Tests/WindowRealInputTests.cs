@@ -76,4 +76,46 @@ public class WindowRealInputTests
         Assert.EndsWith(".png", shot);
         Assert.Empty(Directory.GetFiles(workdir));
     }
+
+    [Fact]
+    public void Resizing_the_window_and_F11_reach_the_engine_screen_and_the_UI_follows()
+    {
+        var sizes = new Dictionary<long, (int, int)>();
+        var shot = Path.Combine(WindowRun.OutputFolder("real-input"), "resized.png");
+        using var engine = new Engine();
+        engine.Scenes.Register("ui", scene =>
+        {
+            scene.Create("camera").AddComponent<Camera>(c => { c.Clear = CameraClear.SolidColor; c.Background = Color.Black; });
+            var canvas = scene.Create("Canvas");
+            canvas.AddComponent<Canvas>();
+            Showcase.Widget(scene, canvas, "box", Vector2.Zero, Vector2.Zero, new Vector2(100, 100), new Vector2(200, 100), Vector2.Zero)
+                .AddComponent<Image>(i => i.Color = Color.Red);
+        });
+        engine.Scenes.LoadNow(0);
+        var steps = new Dictionary<long, string[]>
+        {
+            [4] = ["search", "--name", "^Farm Cart$", "windowsize", "%@", "640", "360"],
+            [14] = ["mousemove", "100", "100", "keydown", "F11"],
+            [17] = ["keyup", "F11"],
+            [27] = ["keydown", "F11"],
+            [30] = ["keyup", "F11"],
+        };
+
+        var run = WindowRun.Start(engine, new HostOptions { Frames = 40, ScreenshotPath = shot }, width: 800, height: 450, fps: 60,
+            afterDraw: frame =>
+            {
+                sizes[frame] = (engine.Screen.Width, engine.Screen.Height);
+                if (steps.TryGetValue(frame, out var s)) XDo(s);
+            });
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Equal((800, 450), sizes[2]);
+        Assert.Equal((640, 360), sizes[12]);
+        Assert.Equal((1280, 720), sizes[25]);   // fullscreen on the 1280x720 virtual screen
+        Assert.Equal((640, 360), sizes[39]);
+        // the 200x100 reference box at (100, 100) is drawn at half size in the 640x360 window
+        var pic = Picture.Load(shot);
+        Assert.Equal((640, 360), (pic.Width, pic.Height));
+        Assert.True(Picture.IsRed(pic.At(148, 73)) && !Picture.IsRed(pic.At(152, 73)), "the box did not scale with the window");
+    }
 }
