@@ -49,6 +49,9 @@ public partial class MobAdsNetwork
             interstitial.Show();
             return;
         }
+        // a second request while ours is on screen (two goal handlers at one level end) is
+        // answered by the ad already up: loading again would pull it off the screen
+        if (interstitial is { State: AdState.Showing }) return;
         if (Online && initialized) LoadInterstitial();
         Fallback?.ShowInterstitial();
     }

@@ -91,4 +91,20 @@ public class InterstitialTests
         Assert.Empty(ads.Engine.Ads.Second.Shows);
         Assert.Equal(1f, ads.Engine.Time.Scale);
     }
+
+    [Fact]
+    public void A_second_request_while_the_interstitial_is_up_leaves_it_up_and_asks_no_one_else()
+    {
+        using var ads = new AdsRun(alter: AdsRun.Only(interstitial: true)).BootReady();
+        ads.Until(() => ads.Engine.Ads.Second.IsReady(ads.Second._interstitialAdUnitId));
+        var shown = ads.Facade.interstitial!;
+        ads.Facade.ShowInterstitial();
+        ads.Facade.ShowInterstitial();
+
+        Assert.False(shown.IsDestroyed);
+        Assert.Equal(AdProfileSet.MobileName, ads.Engine.Ads.Screen!.Network);
+        Assert.Empty(ads.Engine.Ads.Second.Shows);
+        ads.UntilLog("HandleInterstitialClosed event received");
+        Assert.Equal(2, ads.Loads(AdFormat.Interstitial).Count);
+    }
 }
