@@ -59,8 +59,10 @@ public static class HostRunner
             if (prefs is null) engine.Log.Debug("Preferences kept in memory for this run (no preferences file)");
             else engine.Log.Debug($"Preferences: {prefs.FilePath}");
 
-            // in the window the player closes test ads; headless runs watch them to the end
-            engine.Ads.PlayerDecides = !options.Headless;
+            // in the window the person at it closes test ads; headless runs watch them to the end, and so
+            // does a script, which is the player here (its `ad` lines say otherwise), so a script plays the
+            // same with a window as without
+            engine.Ads.PlayerDecides = !options.Headless && script is null;
             hooks.RegisterScenes?.Invoke(engine);
             if (options.Network is string network)
                 engine.Device.Reachability = network == "online" ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;

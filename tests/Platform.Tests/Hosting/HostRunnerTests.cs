@@ -47,6 +47,25 @@ public class HostRunnerTests : IDisposable
         Assert.Equal((mobile, second, false), (seen!.Ads.Mobile.Profile.Name, seen.Ads.Second.Profile.Name, seen.Ads.PlayerDecides));
     }
 
+    [Theory]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, true)]    // the person at the window closes test ads
+    [InlineData(false, true, false)]    // a script in the window watches them through, as it does headless
+    public void Who_closes_a_test_ad_that_was_watched_through(bool headless, bool scripted, bool playerDecides)
+    {
+        File.WriteAllText(PathOf("s.txt"), "wait 1\n");
+        bool? seen = null;
+        var hooks = new HostHooks
+        {
+            Boot = (e, _) => seen = e.Ads.PlayerDecides,
+            Desktop = (e, o) => { var loop = new HostLoop(e, o); while (loop.NextFrame()) e.Step(1 / 60f); return loop.Finish(); },
+        };
+        var options = new HostOptions { Headless = headless, Frames = 2, ScriptPath = scripted ? PathOf("s.txt") : null };
+        Assert.Equal(0, Run(options, hooks));
+        Assert.Equal(playerDecides, seen);
+    }
+
     [Fact]
     public void A_headless_run_with_an_empty_build_order_steps_its_frames_and_exits_0()
     {
