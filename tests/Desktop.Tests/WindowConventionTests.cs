@@ -140,4 +140,47 @@ public class WindowConventionTests
         Assert.True(low.R > 200 && low.G > 200, $"the horizon (half way down for a level camera) is {low}");
         Assert.True(below.R > 200 && below.B < 190, $"below the horizon is {below}");
     }
+
+    [Theory]
+    // a sun shining straight down lights the top of a white block; one shining up leaves it to the ambient light
+    [InlineData(90f, true)]
+    [InlineData(-90f, false)]
+    public void The_sun_lights_the_faces_that_turn_towards_it(float sunPitch, bool topLit)
+    {
+        var pic = Shoot($"sun pitch {sunPitch}", scene =>
+        {
+            scene.Render.Ambient = new Color(0.3f, 0.3f, 0.3f);
+            scene.Render.Fog = false;
+            var cam = scene.Create("camera", new Vector3(0, 4, -3));
+            cam.Transform.LookAt(Vector3.Zero);
+            cam.AddComponent<Camera>(c => { c.Clear = CameraClear.SolidColor; c.Background = Color.Black; });
+            var sun = scene.Create("sun");
+            sun.Transform.EulerAngles = new Vector3(sunPitch, 0, 0);
+            sun.AddComponent<Light>(l => l.Color = Color.White);
+            scene.Create("block").AddComponent<MeshRenderer>(r => r.Material = new Material(Color.White));
+        });
+
+        // the block's top fills the middle of the view
+        var (r, g, b) = pic.At(160, 80);
+        Assert.True(topLit ? r > 220 : r is > 40 and < 110, $"top of the block is ({r}, {g}, {b})");
+    }
+
+    [Theory]
+    [InlineData(10f, false)]
+    [InlineData(300f, true)]
+    public void Distance_fog_turns_far_things_to_the_fog_colour(float distance, bool fogged)
+    {
+        var pic = Shoot($"fog at {distance}", scene =>
+        {
+            scene.Render.Fog = true;
+            scene.Render.FogColor = new Color(0, 0, 1);
+            scene.Render.FogStart = 60;
+            scene.Render.FogEnd = 260;
+            WorldCamera(scene, 0);
+            RedBlock(scene, new Vector3(0, 0, distance), size: distance / 5);
+        });
+
+        var (r, _, b) = pic.At(160, 90);
+        Assert.True(fogged ? b > 240 && r < 15 : r > 240 && b < 15, $"the block's middle is r {r} b {b}");
+    }
 }
