@@ -8,7 +8,7 @@ namespace FarmCart.Game;
 public partial class GameController
 {
     /// <summary>The store that holds the game's page (a setting of the scene).</summary>
-    public string StoreHost = "https://store.farmcart.example";
+    public string StoreHost = FrontendAddresses.StoreHost;
 
     /// <summary>The reward button.</summary>
     public void WatchVideo()
@@ -25,7 +25,7 @@ public partial class GameController
     public void WatchVideo_yes()
     {
         playButtonSound();
-        if (IsOnline)
+        if (ReachesInternet)
         {
             // the question stays up and the game frozen while the video plays
             MobAdsNetwork.instance!.ShowRewardedAd(RewardSuccessfull, RewardFailed);
@@ -96,7 +96,7 @@ public partial class GameController
     }
 
     /// <summary>The game's page in the store.</summary>
-    public void rateus() => Device.OpenAddress(StoreHost.TrimEnd('/') + "/store/apps/details?id=" + Device.ApplicationId);
+    public void rateus() => Device.OpenAddress(FrontendAddresses.StorePage(StoreHost, Device.ApplicationId));
 
-    bool IsOnline => Device.Reachability is NetworkReachability.ReachableViaCarrierData or NetworkReachability.ReachableViaLocalAreaNetwork;
+    bool ReachesInternet => Device.Reachability is NetworkReachability.ReachableViaCarrierData or NetworkReachability.ReachableViaLocalAreaNetwork;
 }
