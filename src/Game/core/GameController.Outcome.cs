@@ -51,6 +51,7 @@ public partial class GameController
         var gm = GM;
         int n = gm.i_CurrentLevel;
         levelCompleteShown = true;
+        Log.Debug("Level complete: " + n);
 
         canvas!.SetActive(false);
         SetDrivingControls(false);
@@ -113,6 +114,7 @@ public partial class GameController
     public void ShowGameOverDialog()
     {
         gameOverShown = true;
+        Log.Debug("Game over: " + GM.i_CurrentLevel);
         canvas!.SetActive(false);
         cambtn!.SetActive(false);
         SetDrivingControls(false);

@@ -12,7 +12,7 @@ namespace FarmCart.Game;
 /// </summary>
 public static class ClosingModels
 {
-    static readonly Color Milk = new(0.98f, 0.98f, 0.95f), Gravel = new(0.72f, 0.68f, 0.60f);
+    static readonly Color Milk = new(0.98f, 0.98f, 0.95f), Gravel = new(0.56f, 0.52f, 0.45f), PathStone = new(0.64f, 0.60f, 0.52f);
     static readonly Color Steel = new(0.82f, 0.84f, 0.86f), Tyre = new(0.1f, 0.1f, 0.1f), Glass = new(0.5f, 0.7f, 0.85f);
 
     public static ModelBuilder YardGround(Vector2 size)
@@ -101,8 +101,9 @@ public static class ClosingModels
         var water = scene.Create("TroughWater", new Vector3(0, 0.1f, 1.4f), root);
         new ModelBuilder("TroughWater").Box(Palette.Water, new Vector3(0, 0.5f, 0), new Vector3(1.2f, 1f, 1.4f)).AddTo(water);
 
-        var handle = scene.Create("PumpHandle", new Vector3(0, 1.75f, -0.1f), root);
-        new ModelBuilder("PumpHandle").Box(Palette.WoodDark, new Vector3(0, 0, -0.55f), new Vector3(0.09f, 0.09f, 1.1f)).AddTo(handle);
+        // the handle reaches out sideways to the farmer, who stands beside the pump
+        var handle = scene.Create("PumpHandle", new Vector3(0.1f, 1.75f, 0), root);
+        new ModelBuilder("PumpHandle").Box(Palette.WoodDark, new Vector3(0.55f, 0, 0), new Vector3(1.1f, 0.09f, 0.09f)).AddTo(handle);
 
         var stream = scene.Create("Stream", new Vector3(0, 1.4f, 0.68f), root);
         new ModelBuilder("Stream").Cylinder(Palette.Water.WithAlpha(0.9f), new Vector3(0, -0.5f, 0), new Vector3(0.1f, 1f, 0.1f)).AddTo(stream);
@@ -110,8 +111,8 @@ public static class ClosingModels
             new ModelBuilder("Ripple").Cylinder(new Color(0.75f, 0.88f, 0.98f), Vector3.Zero, new Vector3(1, 0.02f, 1))
                 .AddTo(scene.Create("Ripple" + k, new Vector3(0, 0.62f, 0.68f), root));
 
-        var farmer = Person(scene, "PumpFarmer", root, new Vector3(0, 0, -1.35f), new Color(0.3f, 0.55f, 0.3f), sitting: false);
-        farmer.Transform.LocalEulerAngles = new Vector3(0, 0, 0);
+        var farmer = Person(scene, "PumpFarmer", root, new Vector3(1.55f, 0, 0), new Color(0.3f, 0.55f, 0.3f), sitting: false);
+        farmer.Transform.LocalEulerAngles = new Vector3(0, -90, 0);
 
         var anim = root.AddComponent<Animation>(a => { a.DefaultClip = Pumping.Name; a.PlayOnWake = false; });
         anim.AddClip(Pumping);
@@ -121,13 +122,13 @@ public static class ClosingModels
     {
         // one stroke every 1.2 s: the handle rocks, and water gushes on the down-stroke
         float s = MathF.Sin(t / 1.2f * MathF.Tau);
-        if (o.Child("PumpHandle") is { } handle) handle.Transform.LocalEulerAngles = new Vector3(26 * s, 0, 0);
+        if (o.Child("PumpHandle") is { } handle) handle.Transform.LocalEulerAngles = new Vector3(0, 0, 24 * s);
         var farmer = o.Child("PumpFarmer");
         if (farmer is not null)
         {
-            Pitch(farmer, "armL", -80 - 26 * s);
-            Pitch(farmer, "armR", -80 - 26 * s);
-            farmer.Transform.LocalPosition = new Vector3(0, -0.05f + 0.05f * s, -1.35f);
+            Pitch(farmer, "armL", -75 - 24 * s);
+            Pitch(farmer, "armR", -75 - 24 * s);
+            farmer.Transform.LocalPosition = new Vector3(1.55f, -0.04f + 0.04f * s, 0);
         }
         float gush = MathF.Max(0.15f, -s);
         if (o.Child("Stream") is { } stream) stream.Transform.LocalScale = new Vector3(0.6f + gush, 0.8f, 0.6f + gush);
@@ -149,12 +150,16 @@ public static class ClosingModels
     public static void BusStop(Scene scene, SceneObject root)
     {
         new ModelBuilder("Shelter")
-            .Box(Gravel, new Vector3(-WalkLength / 2, 0.03f, 0), new Vector3(WalkLength + 3, 0.04f, 1.6f))
-            .Box(Palette.BarnRed, new Vector3(1.6f, 1.2f, -1.0f), new Vector3(2.6f, 2.4f, 0.12f))
-            .Box(Palette.Roof, new Vector3(1.6f, 2.5f, -0.4f), new Vector3(2.8f, 0.12f, 1.5f))
+            .Box(PathStone, new Vector3(-WalkLength / 2, 0.04f, 0), new Vector3(WalkLength + 3, 0.04f, 1.6f))
+            .Box(Palette.WoodDark, new Vector3(0.4f, 1.2f, -1.0f), new Vector3(0.14f, 2.4f, 0.14f))
+            .Box(Palette.WoodDark, new Vector3(2.8f, 1.2f, -1.0f), new Vector3(0.14f, 2.4f, 0.14f))
+            .Box(Palette.WoodDark, new Vector3(0.4f, 1.2f, 0.2f), new Vector3(0.14f, 2.4f, 0.14f))
+            .Box(Palette.WoodDark, new Vector3(2.8f, 1.2f, 0.2f), new Vector3(0.14f, 2.4f, 0.14f))
+            .Box(Palette.BarnRed, new Vector3(1.6f, 2.5f, -0.4f), new Vector3(2.9f, 0.14f, 1.6f))
+            .Box(Palette.BarnRed, new Vector3(1.6f, 0.75f, -1.0f), new Vector3(2.4f, 0.1f, 0.08f))
             .Box(Palette.Wood, new Vector3(1.6f, 0.5f, -0.7f), new Vector3(2.0f, 0.1f, 0.45f))
-            .Box(Palette.Metal, new Vector3(3.2f, 1.1f, 0.2f), new Vector3(0.08f, 2.2f, 0.08f))
-            .Cylinder(Palette.Gate, new Vector3(3.2f, 2.3f, 0.2f), new Vector3(0.6f, 0.08f, 0.6f), new Vector3(90, 0, 0))
+            .Box(Palette.Metal, new Vector3(3.4f, 1.1f, 0.5f), new Vector3(0.08f, 2.2f, 0.08f))
+            .Cylinder(Palette.Gate, new Vector3(3.4f, 2.3f, 0.5f), new Vector3(0.6f, 0.08f, 0.6f), new Vector3(90, 0, 0))
             .Box(Palette.Wood, new Vector3(-WalkLength - 0.3f, 0.9f, -1.2f), new Vector3(0.2f, 1.8f, 0.2f))
             .Box(Palette.Wood, new Vector3(-WalkLength - 0.3f, 0.9f, 1.2f), new Vector3(0.2f, 1.8f, 0.2f))
             .Box(Palette.Wood, new Vector3(-WalkLength - 0.3f, 1.8f, 0), new Vector3(0.2f, 0.2f, 2.6f))

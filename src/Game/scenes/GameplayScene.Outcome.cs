@@ -20,6 +20,8 @@ public static partial class GameplayScene
         BuildLevelOneCrates(b);
         BuildDialogs(b);
         BuildClosingScenes(b);
+        // in level 6 the "almost there" banner shows for a moment and goes, rather than sliding back
+        b.Cart2.GetComponent<game3>()!.before = b.Find(CheckpointRules.Panel);
     }
 
     static partial void AddHazards(GameplayBuild b) => BuildHazards(b);
@@ -68,7 +70,7 @@ public static partial class GameplayScene
 
             var point = b.Create(drop, root, Vector3.Zero);
             point.Tag = gamewin.DropTag;
-            point.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(6, 3, 6); c.Center = new Vector3(0, 1.5f, 0); });
+            point.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(5, 3, 5); c.Center = new Vector3(0, 1.5f, 0); });
         }
 
         var sparkles = b.Create(gamewin.Sparkles, b.Farm, new Vector3(DairyYard.X, 5.5f, DairyYard.Y));
