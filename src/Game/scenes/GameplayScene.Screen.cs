@@ -8,6 +8,7 @@ namespace FarmCart.Game;
 // its target markers, the key hints, the joystick (when offered) and the loading panel.
 public static partial class GameplayScene
 {
+    const float TopRowY = 104;
     static readonly Vector2 TopLeft = new(0, 0), TopRight = new(1, 0), BottomLeft = new(0, 1), Centre = new(0.5f, 0.5f);
 
     static void BuildScreen(GameplayBuild b)
@@ -17,10 +18,11 @@ public static partial class GameplayScene
 
         var toolkit = b.Create("ToolkitCanvas", null);
         b.ToolkitCanvas = toolkit.AddComponent<Canvas>(c => { c.SortOrder = 10; c.PointerCamera = toolkitCamera; });
-        IconButton(b, "PauseBtn", toolkit, TopRight, new Vector2(-70, 62), new Vector2(88, 88), Pictures.PauseIcon(), b.GamePlay, "PauseBtnUp");
-        IconButton(b, "WatchVideoBtn", toolkit, TopLeft, new Vector2(120, 62), new Vector2(190, 90), Pictures.RewardIcon(), b.GamePlay, "WatchVideo");
+        // the top row sits below the strip a test banner takes across the top of the screen
+        IconButton(b, "PauseBtn", toolkit, TopRight, new Vector2(-70, TopRowY), new Vector2(88, 88), Pictures.PauseIcon(), b.GamePlay, "PauseBtnUp");
+        IconButton(b, "WatchVideoBtn", toolkit, TopLeft, new Vector2(120, TopRowY), new Vector2(190, 90), Pictures.RewardIcon(), b.GamePlay, "WatchVideo");
         var view = b.MainCamera.AddComponent<CameraViewToggle>();
-        IconButton(b, "cambtn", toolkit, TopRight, new Vector2(-170, 62), new Vector2(80, 80), Pictures.CameraIcon(), b.MainCamera, nameof(view.NextView));
+        IconButton(b, "cambtn", toolkit, TopRight, new Vector2(-170, TopRowY), new Vector2(80, 80), Pictures.CameraIcon(), b.MainCamera, nameof(view.NextView));
 
         var hud = b.HUD = b.Create("HUD", null);
         hud.AddComponent<Canvas>(c => c.SortOrder = 5);

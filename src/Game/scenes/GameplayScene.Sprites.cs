@@ -57,7 +57,7 @@ public static partial class GameplayScene
 
     static void BuildClock(GameplayBuild b, SceneObject controls)
     {
-        var plate = b.Sprite("TimerBg", controls, new Vector3(0, 3.75f, 0), Pictures.TimerPlate(), new Vector2(2.4f, 0.8f), 20);
+        var plate = b.Sprite("TimerBg", controls, new Vector3(0, 3.2f, 0), Pictures.TimerPlate(), new Vector2(2.4f, 0.8f), 20);
         var text = b.Create2D("TimerText", plate.Owner, new Vector3(0.3f, 0, -0.1f));
         text.AddComponent<TextMesh2D>(t => { t.Height = 0.46f; t.Color = Palette.Trim; t.Order = 21; t.Align = TextAlign.Center; });
         text.AddComponent<TimeHandler>();
