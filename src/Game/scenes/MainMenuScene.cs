@@ -30,7 +30,8 @@ public static partial class MainMenuScene
         TitleSign(scene, canvas, art);
         var menu = MenuButtons(scene, canvas, controller, art);
         var policy = PolicyPanel(scene, canvas, controller, art);
-        var exit = ExitPanel(scene, canvas, controller, art);
+        // the exit question covers everything of the menu, the ads' consent card included
+        var exit = ExitPanel(scene, Canvas(scene, "MenuDialogCanvas", 18), controller, art);
         controller.AddComponent<M_Controller>(m =>
         {
             m.MainMenu = menu;
@@ -115,7 +116,7 @@ public static partial class MainMenuScene
     /// <summary>The prompt counts visits of the menu: every fourth one may ask for a rating.</summary>
     static void BuildRateUs(Scene scene, FrontendPictures art)
     {
-        var root = Canvas(scene, "RateUs", 10);
+        var root = Canvas(scene, "RateUs", 16);
         var dim = scene.Create("RateUsDim", root);
         Stretch(dim);
         var black = dim.AddComponent<Image>(i => { i.Picture = art.Dim; i.Color = Color.White.WithAlpha(0); i.RaycastTarget = false; });
