@@ -203,6 +203,11 @@ public partial class GameController
 
     void StopSparkles() => Find(gamewin.Sparkles)?.GetComponent<ParticleEffect>()?.Stop();
 
+    /// <summary>The dialog slide that will freeze the game when it is in, and where it goes.</summary>
+    Tween? freezingSlide;
+    SceneObject? freezingDialog;
+    float freezingTo;
+
     /// <summary>Slides a dialog of the sprite layer along its local x; one that is not there (switched off) cannot come.</summary>
     protected void SlideDialog(string name, float x, bool freeze)
     {
@@ -210,12 +215,20 @@ public partial class GameController
         if (dialog is null) return;
         // asked again while it comes, it comes once: an older slide finishing first would freeze it half-way
         HashTween.Stop(dialog);
+        if (freeze && freezingSlide is { IsActive: true } && freezingDialog != dialog && SceneObject.Exists(freezingDialog))
+        {
+            // a dialog coming over one still sliding in: the one on top freezes the game once it is in,
+            // and the one below goes on to its place rather than stopping short
+            freezingSlide.Kill();
+            HashTween.MoveTo(freezingDialog!, HashTween.Hash("x", freezingTo, "easetype", Ease.EaseOutQuad, "time", 0.5f, "islocal", true));
+        }
         var options = HashTween.Hash("x", x, "easetype", Ease.EaseOutQuad, "time", 0.5f, "islocal", true);
         if (freeze)
         {
             options["oncomplete"] = nameof(EnableTimeScale);
             options["oncompletetarget"] = Owner;
         }
-        HashTween.MoveTo(dialog, options);
+        var slide = HashTween.MoveTo(dialog, options);
+        if (freeze) (freezingSlide, freezingDialog, freezingTo) = (slide, dialog, x);
     }
 }
