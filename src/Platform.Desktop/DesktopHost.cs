@@ -11,7 +11,7 @@ namespace FarmCart.Platform.Desktop;
 /// <summary>
 /// The game in a native window: 1280x720, resizable, 60 frames per second. Each frame the
 /// devices are read into the engine's input, the engine steps, the sound device is fed and the
-/// scene is drawn. F11 toggles fullscreen, F12 saves a screenshot to the pictures folder, and
+/// scene is drawn, letterboxed to 16:9 in a window of another shape. F11 toggles fullscreen, F12 saves a screenshot to the pictures folder, and
 /// closing the window ends the run cleanly (preferences are written as they change).
 /// </summary>
 public static class DesktopHost
@@ -61,9 +61,10 @@ public static class DesktopHost
             Raylib.SetWindowMinSize(320, 180);
             Raylib.SetTargetFPS(settings.TargetFps);
             using var renderer = new Renderer(engine.Log);
+            using var box = new Letterbox();
             // the window first, then the sound device
             using var sound = new SoundOut(engine, settings.Sound);
-            return Loop(engine, options, settings, renderer, sound, shake);
+            return Loop(engine, options, settings, renderer, box, sound, shake);
         }
         finally
         {
@@ -98,7 +99,7 @@ public static class DesktopHost
         return null;
     }
 
-    static int Loop(Engine engine, HostOptions options, DesktopSettings settings, Renderer renderer, SoundOut sound, ScreenShake shake)
+    static int Loop(Engine engine, HostOptions options, DesktopSettings settings, Renderer renderer, Letterbox box, SoundOut sound, ScreenShake shake)
     {
         var loop = new HostLoop(engine, options);
         var devices = new DeviceInput();
@@ -108,21 +109,23 @@ public static class DesktopHost
         long frame = 0;
         var observe = settings.FrameObserver;
         var strays = new StrayShots(Directory.GetCurrentDirectory());
-        engine.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        box.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        engine.Screen.Resize(box.Width, box.Height);
 
         while (!Raylib.WindowShouldClose())
         {
             long t0 = observe is null ? 0 : Stopwatch.GetTimestamp();
             long b0 = observe is null ? 0 : GC.GetAllocatedBytesForCurrentThread();
 
+            box.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            if (box.Width != engine.Screen.Width || box.Height != engine.Screen.Height) engine.Screen.Resize(box.Width, box.Height);
             RaylibDevices.Read(devices);
             settings.DeviceOverride?.Invoke(frame, devices);
+            box.MapPointer(ref devices.Pointer, ref devices.PointerInside);
             feed.Apply(devices, engine.Input);
             if (feed.Pressed(Key.F11)) Raylib.ToggleBorderlessWindowed();
             bool playerShot = feed.Pressed(Key.F12);
             feed.EndFrame(devices);
-            int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-            if (w != engine.Screen.Width || h != engine.Screen.Height) engine.Screen.Resize(w, h);
 
             if (!loop.NextFrame()) break;
             float dt = frame == 0 ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, LongestStep);
@@ -135,7 +138,9 @@ public static class DesktopHost
 
             sound.Pump();
             Raylib.BeginDrawing();
-            renderer.Draw(engine, w, h, shake.Step(dt));
+            box.Begin();
+            renderer.Draw(engine, box.Width, box.Height, shake.Step(dt));
+            box.End();
             long t3 = observe is null ? 0 : Stopwatch.GetTimestamp();
             long b3 = observe is null ? 0 : GC.GetAllocatedBytesForCurrentThread();
             // screenshots are rare, asked-for work, kept out of the frame's figures
@@ -161,7 +166,9 @@ public static class DesktopHost
         {
             // the run ended before a last frame was marked: show the scene once more and save that
             Raylib.BeginDrawing();
-            renderer.Draw(engine, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Vector2.Zero);
+            box.Begin();
+            renderer.Draw(engine, box.Width, box.Height, Vector2.Zero);
+            box.End();
             shotError = Screenshots.Save(options.ScreenshotPath!);
             Raylib.EndDrawing();
         }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using FarmCart.Desktop.Tests.Fixtures;
 using FarmCart.Platform;
@@ -12,14 +11,7 @@ namespace FarmCart.Desktop.Tests;
 /// </summary>
 public class WindowRealInputTests
 {
-    static void XDo(params string[] args)
-    {
-        var psi = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true };
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi) ?? throw new InvalidOperationException("xdotool did not start");
-        Assert.True(p.WaitForExit(10_000), "xdotool hung");
-        Assert.True(p.ExitCode == 0, $"xdotool {string.Join(' ', args)}: {p.StandardError.ReadToEnd()}");
-    }
+    static void XDo(params string[] args) => Fixtures.XDo.Run(args);
 
     [Fact]
     public void Keys_and_the_mouse_on_the_real_devices_reach_the_bound_buttons_and_F12_leaves_one_picture()
