@@ -28,10 +28,16 @@ internal static class UiKit
         r.Size = Vector2.Zero;
     });
 
-    public static SceneObject Rect(Scene scene, SceneObject parent, string name, Vector2 center, Vector2 size, bool active = true)
+    /// <summary>A widget's rectangle; <paramref name="anchor"/> moves the point it is placed from (the parent's centre unless given).</summary>
+    public static SceneObject Rect(Scene scene, SceneObject parent, string name, Vector2 center, Vector2 size, bool active = true, Vector2? anchor = null)
     {
         var o = scene.Create(name, parent, active);
-        o.AddComponent<UiRect>(r => { r.AnchoredPosition = center; r.Size = size; });
+        o.AddComponent<UiRect>(r =>
+        {
+            if (anchor is { } a) { r.AnchorMin = a; r.AnchorMax = a; }
+            r.AnchoredPosition = center;
+            r.Size = size;
+        });
         return o;
     }
 
@@ -42,9 +48,10 @@ internal static class UiKit
     }
 
     /// <summary>A plain coloured rectangle (rounded when asked).</summary>
-    public static Image Block(Scene scene, SceneObject parent, string name, Vector2 center, Vector2 size, Color color, float corner = 0, bool blocksPointer = false)
+    public static Image Block(Scene scene, SceneObject parent, string name, Vector2 center, Vector2 size, Color color, float corner = 0, bool blocksPointer = false,
+        Vector2? anchor = null, bool active = true)
     {
-        var o = Rect(scene, parent, name, center, size);
+        var o = Rect(scene, parent, name, center, size, active, anchor);
         return o.AddComponent<Image>(i => { i.Color = color; i.CornerRadius = corner; i.RaycastTarget = blocksPointer; });
     }
 
