@@ -17,7 +17,6 @@ namespace FarmCart.Platform.Desktop;
 public static class DesktopHost
 {
     public const int NoDisplay = 2;
-    const float LongestStep = 0.1f;
 
     public static int Run(Engine engine, HostOptions options) => Run(engine, options, new DesktopSettings());
 
@@ -128,7 +127,7 @@ public static class DesktopHost
             feed.EndFrame(devices);
 
             if (!loop.NextFrame()) break;
-            float dt = frame == 0 ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, LongestStep);
+            float dt = loop.StepSeconds(Raylib.GetFrameTime());
 
             long t1 = observe is null ? 0 : Stopwatch.GetTimestamp();
             long b1 = observe is null ? 0 : GC.GetAllocatedBytesForCurrentThread();

@@ -90,6 +90,30 @@ public class WindowHostTests
         Assert.Equal(3, engine.Time.FrameCount);
     }
 
+    [Fact]
+    public void A_slow_scene_load_and_a_stall_do_not_jump_the_game_ahead()
+    {
+        using var engine = new Engine();
+        engine.Scenes.Register("first", _ => { });
+        // a load as slow as the game's level scene in the window, and slower
+        engine.Scenes.Register("slow", _ => Thread.Sleep(250));
+        engine.Scenes.LoadNow(0);
+        var stepped = new List<(float Seconds, string Scene)>();
+        engine.FrameEnded += () => stepped.Add((engine.Time.UnscaledDelta, engine.Scenes.Active.Name));
+
+        var run = WindowRun.Start(engine, new HostOptions { Frames = 20 }, afterDraw: frame =>
+        {
+            if (frame == 5) engine.Scenes.Load(1);
+            if (frame == 12) Thread.Sleep(300);
+        });
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        int loadedAt = stepped.FindIndex(s => s.Scene == "slow");
+        Assert.Equal(6, loadedAt);
+        Assert.True(stepped[7].Seconds == 1f / 60f, $"the new scene's first frame stepped {stepped[7].Seconds} s");
+        Assert.True(stepped[13].Seconds == 1f / 15f, $"the frame after a stall stepped {stepped[13].Seconds} s");
+    }
+
     sealed class StopAt(int frame, int code) : IFrameDriver
     {
         int seen;

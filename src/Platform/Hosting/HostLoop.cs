@@ -5,20 +5,42 @@ namespace FarmCart.Platform.Hosting;
 /// the same with and without a window:
 /// <code>
 /// var loop = new HostLoop(engine, options);
-/// while (loop.NextFrame()) { /* read input */ engine.Step(dt); /* draw */ }
+/// while (loop.NextFrame()) { /* read input */ engine.Step(loop.StepSeconds(realSeconds)); /* draw */ }
 /// return loop.Finish();
 /// </code>
 /// </summary>
 public sealed class HostLoop
 {
+    /// <summary>The frame the game is tuned for.</summary>
+    public const float NominalStep = 1f / 60f;
+    /// <summary>The most one frame may advance the game: a stall never jumps it far.</summary>
+    public const float LongestStep = 1f / 15f;
+
     readonly Engine engine;
     readonly int? frameLimit;
     bool finished;
+    // the first frame, and the first after a load, take the nominal step: the real time they
+    // would hand on is the load's, and fly-ins and tweens would start past their beginning
+    bool settling = true;
 
     public HostLoop(Engine engine, HostOptions options)
     {
         this.engine = engine;
         frameLimit = options.Frames;
+        engine.Scenes.AfterLoad += OnLoaded;
+    }
+
+    void OnLoaded(Scene _) => settling = true;
+
+    /// <summary>The seconds to step the engine by this frame, from the real seconds since the last one.</summary>
+    public float StepSeconds(float realSeconds)
+    {
+        if (settling)
+        {
+            settling = false;
+            return NominalStep;
+        }
+        return float.IsNaN(realSeconds) ? NominalStep : Math.Clamp(realSeconds, 0f, LongestStep);
     }
 
     /// <summary>Frames begun so far (the one running now included).</summary>
@@ -47,6 +69,7 @@ public sealed class HostLoop
         if (!finished)
         {
             finished = true;
+            engine.Scenes.AfterLoad -= OnLoaded;
             if (!engine.Drivers.Stopped) engine.Drivers.RunEnding(engine);
         }
         return engine.Drivers.Stopped ? engine.Drivers.ExitCode : 0;
