@@ -40,6 +40,10 @@ public sealed class AutoplayDriver : IAutoplayDriver
     public bool Careful { get; init; } = true;
     /// <summary>Play only the level it starts in (tests of one level).</summary>
     public bool OneLevel { get; init; }
+    /// <summary>Frames in which the player stood still to let a truck or the herd pass, over the whole run.</summary>
+    public int FramesWaited => waitedBefore + (steering?.FramesWaited ?? 0);
+
+    int waitedBefore;
 
     public void BeforeStep(Engine engine, FrameDrivers run)
     {
@@ -121,6 +125,7 @@ public sealed class AutoplayDriver : IAutoplayDriver
         if (!Visible(nameof(GameController.okbtn))) { calm = 0; return; }
         if (++calm < ReadFrames) return;
         engine.Ui.Click(nameof(GameController.okbtn));
+        waitedBefore += steering?.FramesWaited ?? 0;
         steering = new RouteSteering(GameplayScene.Level(level)) { Careful = Careful };
         phase = Phase.Playing;
         frames = 0;

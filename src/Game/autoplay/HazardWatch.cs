@@ -33,8 +33,6 @@ public sealed class HazardWatch
     /// <summary>Room kept round the cart and each hazard.</summary>
     public float Margin { get; set; } = 0.3f;
 
-    public int Count => seen.Count;
-
     /// <summary>Look at every hazard of the scene (objects tagged "Hadler").</summary>
     public void Look(Engine engine)
     {
@@ -62,8 +60,6 @@ public sealed class HazardWatch
         foreach (var (o, s) in seen) if (s.Frame != frame) gone.Add(o);
         foreach (var o in gone) seen.Remove(o);
     }
-
-    public void Forget() => seen.Clear();
 
     /// <summary>The ground rectangle of a box collider.</summary>
     public static GroundBox BoxOf(Transform t, BoxCollider box)

@@ -9,11 +9,16 @@ sealed class DriverRun : IDisposable
 {
     readonly StringWriter printed = new();
 
-    public DriverRun(int level, bool careful = true, bool oneLevel = false, Preferences? prefs = null)
+    /// <summary>From the gameplay scene at <paramref name="level"/>, or from the main menu when it is null.</summary>
+    public DriverRun(int? level, bool careful = true, bool oneLevel = false, Preferences? prefs = null)
     {
         Run = new GameRun(prefs);
-        GameManager.Instance.i_CurrentLevel = level;
-        Run.Engine.Scenes.LoadNow(GameScenes.Gameplay);
+        if (level is int n)
+        {
+            GameManager.Instance.i_CurrentLevel = n;
+            Run.Engine.Scenes.LoadNow(GameScenes.Gameplay);
+        }
+        else Run.Engine.Scenes.LoadNow(GameScenes.MainMenu);
         Driver = new AutoplayDriver(printed) { Careful = careful, OneLevel = oneLevel };
     }
 

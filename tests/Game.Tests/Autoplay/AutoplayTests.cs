@@ -1,0 +1,60 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using FarmCart.Game.Tests.Harness;
+
+namespace FarmCart.Game.Tests.Autoplay;
+
+/// <summary>The autoplay driver playing through the buttons a person presses.</summary>
+public class AutoplayTests : IDisposable
+{
+    readonly string dir = Path.Combine(Path.GetTempPath(), "farmcart-autoplay-" + Guid.NewGuid().ToString("N"));
+
+    public AutoplayTests() => Directory.CreateDirectory(dir);
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    public static TheoryData<int> AllLevels => new() { 1, 2, 3, 4, 5, 6, 7, 8 };
+
+    [Theory]
+    [MemberData(nameof(AllLevels))]
+    public void Each_level_is_won_with_time_left_by_a_player_who_waits_for_the_hazards(int level)
+    {
+        using var d = new DriverRun(level, oneLevel: true).Play();
+        var line = d.Printed.Trim();
+        var m = Regex.Match(line, @"^level (\d): complete, (\d+):(\d\d) left$");
+        Assert.True(m.Success, line);
+        Assert.Equal(level.ToString(), m.Groups[1].Value);
+        Assert.True(int.Parse(m.Groups[2].Value) * 60 + int.Parse(m.Groups[3].Value) > 0);
+        Assert.True(d.Driver.FramesWaited > 0, "the player never had to wait for a truck or the herd");
+        Assert.Equal(0, d.Engine.Drivers.ExitCode);
+        Assert.Equal(0, d.Engine.Errors);
+    }
+
+    [Fact]
+    public void From_the_main_menu_it_accepts_the_privacy_panel_picks_the_first_level_and_wins_it_past_the_ads()
+    {
+        using var d = new DriverRun(null, oneLevel: true).Play();
+        Assert.StartsWith("level 1: complete, ", d.Printed.Trim());
+        Assert.Equal(1, d.Run.Prefs.GetInt(PrefKeys.Privacy));
+        Assert.True(d.Run.Log.Contains("Test ad ("), "no full-screen ad came on the way");
+        Assert.Equal(0, d.Engine.Drivers.ExitCode);
+    }
+
+    [Fact]
+    public void The_command_line_autoplay_wins_all_eight_levels_and_opens_every_level()
+    {
+        GameRun.ResetGameStatics();
+        string prefs = Path.Combine(dir, "prefs.json"), log = Path.Combine(dir, "run.log");
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        int code = FarmCart.Cli.Run(["--headless", "--autoplay", "--level", "1", "--prefs", prefs, "--log", log], stdout, stderr);
+        Assert.True(code == 0, stderr.ToString());
+
+        var lines = File.ReadAllLines(log).Where(l => l.Contains("Autoplay level")).Select(l => l[(l.IndexOf("Autoplay ") + 9)..]).ToList();
+        Assert.Equal(8, lines.Count);
+        for (int n = 1; n <= 8; n++) Assert.Matches($@"^level {n}: complete, \d+:\d\d left$", lines[n - 1]);
+
+        var ints = JsonDocument.Parse(File.ReadAllText(prefs)).RootElement.GetProperty("ints");
+        Assert.Equal(7, ints.GetProperty(PrefKeys.LevelUnlocked).GetInt32());
+        for (int n = 2; n <= 8; n++) Assert.Equal(0, ints.GetProperty(PrefKeys.LevelLocked(n)).GetInt32());
+    }
+}
