@@ -23,12 +23,6 @@ internal sealed class Cli
     readonly Option<string?> wav = new("--wav") { Description = "Capture the sound to a WAV file (headless only)", HelpName = "PATH" };
     readonly Option<string?> state = new("--state") { Description = "Write the state snapshot (JSON) to PATH at exit", HelpName = "PATH" };
 
-    // a fresh set of options for each command line read (tests read several in one process)
-    Cli()
-    {
-        network.AcceptOnlyFromAmong("online", "offline");
-    }
-
     RootCommand Command()
     {
         var root = new RootCommand("Farm Cart: walk an animal-drawn cart through eight farm levels against the clock.");
@@ -37,6 +31,8 @@ internal sealed class Cli
         return root;
     }
 
+    // a fresh set of options for each command line read (tests read several in one process); a
+    // value the options cannot take is told by HostRunner.Validate, in the words of the other mistakes
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr) => new Cli().Run(args, stdout, stderr, GameHooks());
 
     int Run(string[] args, TextWriter stdout, TextWriter stderr, HostHooks hooks)
@@ -47,7 +43,7 @@ internal sealed class Cli
         {
             // one line per error, so the reason is the line a script or a person sees
             foreach (var e in parsed.Errors)
-                stderr.WriteLine($"FarmCart: {string.Join(' ', e.Message.Split((char[])['\n', '\r', '\t'], StringSplitOptions.RemoveEmptyEntries))} (see --help)");
+                stderr.WriteLine(HostRunner.OptionError(string.Join(' ', e.Message.Split((char[])['\n', '\r', '\t'], StringSplitOptions.RemoveEmptyEntries))));
             return HostRunner.Usage;
         }
         root.SetAction(p =>
@@ -69,7 +65,7 @@ internal sealed class Cli
             };
             if (options.Level is int n && (n < 1 || n > LevelCount))
             {
-                stderr.WriteLine($"FarmCart: --level must be 1 to {LevelCount}, not {n}");
+                stderr.WriteLine(HostRunner.OptionError($"--level must be 1 to {LevelCount}, not {n}"));
                 return HostRunner.Usage;
             }
             return HostRunner.Run(options, hooks, stdout, stderr);

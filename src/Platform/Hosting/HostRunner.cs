@@ -28,7 +28,7 @@ public static class HostRunner
 
     public static int Run(HostOptions options, HostHooks hooks, TextWriter stdout, TextWriter stderr)
     {
-        if (Validate(options) is string bad) { stderr.WriteLine(bad); return Usage; }
+        if (Validate(options) is string bad) { stderr.WriteLine(OptionError(bad)); return Usage; }
         if (!options.Headless && hooks.Desktop is null)
         {
             stderr.WriteLine("this build has no window; run with --headless");
@@ -124,6 +124,9 @@ public static class HostRunner
             }
         }
     }
+
+    /// <summary>How every mistake in the options reads: one line, with where to look.</summary>
+    public static string OptionError(string why) => $"FarmCart: {why} (see --help)";
 
     /// <summary>The first thing wrong with the options as a whole, or null.</summary>
     public static string? Validate(HostOptions o)

@@ -77,17 +77,19 @@ public class HostRunnerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(-1, null, null, null, true, "--frames must be 0 or more")]
-    [InlineData(null, "maybe", null, null, true, "--network must be online or offline")]
-    [InlineData(null, null, "shot.png", null, true, "--screenshot needs the window")]
-    [InlineData(null, null, null, "out.wav", false, "--wav captures the headless mixer")]
+    [InlineData(-1, null, null, null, true, "FarmCart: --frames must be 0 or more, not -1 (see --help)")]
+    [InlineData(null, "maybe", null, null, true, "FarmCart: --network must be online or offline, not 'maybe' (see --help)")]
+    [InlineData(null, null, "shot.png", null, true, "FarmCart: --screenshot needs the window; run without --headless (see --help)")]
+    [InlineData(null, null, null, "out.wav", false, "FarmCart: --wav captures the headless mixer; add --headless (see --help)")]
     [InlineData(null, null, null, null, false, "this build has no window; run with --headless")]
-    [InlineData(null, null, null, null, true, "--ads names an unknown profile 'never' for mobile", "mobile:never")]
+    [InlineData(null, null, null, null, true, "FarmCart: --ads names an unknown profile 'never' for mobile", "mobile:never")]
     public void Options_that_cannot_work_together_exit_2_with_one_line(int? frames, string? network, string? shot, string? wav, bool headless, string message, string? ads = null)
     {
         int code = Run(new HostOptions { Headless = headless, Frames = frames, Network = network, ScreenshotPath = shot, WavPath = wav, AdsProfile = ads });
         Assert.Equal(HostRunner.Usage, code);
-        Assert.Equal(message, stderr.ToString().Trim().Split('\n').Single()[..message.Length]);
+        var line = stderr.ToString().Trim().Split('\n').Single();
+        Assert.Equal(message, line[..Math.Min(message.Length, line.Length)]);
+        if (message.StartsWith("FarmCart: ")) Assert.EndsWith(" (see --help)", line);
     }
 
     [Fact]

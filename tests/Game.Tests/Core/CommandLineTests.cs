@@ -1,0 +1,27 @@
+namespace FarmCart.Game.Tests.Core;
+
+/// <summary>The executable's command line turning away options that cannot work.</summary>
+public class CommandLineTests
+{
+    [Theory]
+    [InlineData("--ads", "bogus")]
+    [InlineData("--ads", "mobile:fill,mobile:nofill")]
+    [InlineData("--frames", "-1")]
+    [InlineData("--frames", "many")]
+    [InlineData("--level", "9")]
+    [InlineData("--network", "maybe")]
+    [InlineData("--headless", "--screenshot", "shot.png")]
+    [InlineData("--wav", "out.wav")]
+    public void Every_option_mistake_exits_2_with_one_line_in_the_same_form(params string[] args)
+    {
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        int code = FarmCart.Cli.Run(args, stdout, stderr);
+
+        Assert.Equal(2, code);
+        var line = Assert.Single(stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)).TrimEnd('\r');
+        Assert.StartsWith("FarmCart: ", line);
+        Assert.EndsWith(" (see --help)", line);
+        Assert.Contains(args.First(a => a.StartsWith("--") && a != "--headless"), line);
+    }
+}
