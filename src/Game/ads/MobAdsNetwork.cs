@@ -67,19 +67,7 @@ public partial class MobAdsNetwork : Component
     /// <summary>Online means reachable through carrier data or a local network.</summary>
     bool Online => Device.Reachability is NetworkReachability.ReachableViaCarrierData or NetworkReachability.ReachableViaLocalAreaNetwork;
 
-    protected override void Wake()
-    {
-        // the first facade stays with its state; the copy a reloaded menu brings goes at once
-        if (!Exists)
-        {
-            Scenes.KeepAlive(Owner);
-            instance = this;
-        }
-        else
-        {
-            Destroy(Owner);
-        }
-    }
+    protected override void Wake() => KeptOnce.Claim(this, ref instance);
 
     protected override void Start()
     {

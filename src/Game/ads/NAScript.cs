@@ -7,16 +7,5 @@ public class NAScript : Component
 {
     public static NAScript? instance;
 
-    protected override void Wake()
-    {
-        if (instance is null || instance.IsDestroyed)
-        {
-            Scenes.KeepAlive(Owner);
-            instance = this;
-        }
-        else
-        {
-            Destroy(Owner);
-        }
-    }
+    protected override void Wake() => KeptOnce.Claim(this, ref instance);
 }

@@ -38,15 +38,7 @@ public class TavrenAdsManager : Component, ISecondAdsInitializationListener, ISe
 
     protected override void Wake()
     {
-        if (!Exists)
-        {
-            Scenes.KeepAlive(Owner);
-            instance = this;
-        }
-        else
-        {
-            Destroy(Owner);
-        }
+        KeptOnce.Claim(this, ref instance);
         _bannerAdUnitId = _androidBannerId;
         _interstitialAdUnitId = Device.Platform == IPhonePlatform ? _iOSInterstitialId : _androidInterstitialId;
         _rewardedAdUnitId = _androidRewardedId;
