@@ -92,16 +92,7 @@ public sealed class Painter
         r = MathF.Min(r, MathF.Min(w, h) / 2);
         for (int y = (int)y0; y < (int)MathF.Ceiling(y0 + h); y++)
             for (int x = (int)x0; x < (int)MathF.Ceiling(x0 + w); x++)
-            {
-                float px0 = x + 0.5f, py0 = y + 0.5f;
-                float dx = MathF.Max(MathF.Max(x0 + r - px0, px0 - (x0 + w - r)), 0);
-                float dy = MathF.Max(MathF.Max(y0 + r - py0, py0 - (y0 + h - r)), 0);
-                float d = MathF.Sqrt(dx * dx + dy * dy) - r;
-                // inside the straight edges too
-                float edge = MathF.Max(MathF.Max(x0 - px0, px0 - (x0 + w)), MathF.Max(y0 - py0, py0 - (y0 + h)));
-                float dist = MathF.Max(d, edge);
-                Blend(x, y, c, Coverage(dist));
-            }
+                Blend(x, y, c, Coverage(RoundRectDistance(x, y, x0, y0, w, h, r)));
     }
 
     /// <summary>A rounded frame of the given thickness.</summary>
@@ -110,15 +101,22 @@ public sealed class Painter
         for (int y = (int)y0; y < (int)MathF.Ceiling(y0 + h); y++)
             for (int x = (int)x0; x < (int)MathF.Ceiling(x0 + w); x++)
             {
-                float px0 = x + 0.5f, py0 = y + 0.5f;
-                float dx = MathF.Max(MathF.Max(x0 + r - px0, px0 - (x0 + w - r)), 0);
-                float dy = MathF.Max(MathF.Max(y0 + r - py0, py0 - (y0 + h - r)), 0);
-                float d = MathF.Sqrt(dx * dx + dy * dy) - r;
-                float edge = MathF.Max(MathF.Max(x0 - px0, px0 - (x0 + w)), MathF.Max(y0 - py0, py0 - (y0 + h)));
-                float dist = MathF.Max(d, edge);
+                float dist = RoundRectDistance(x, y, x0, y0, w, h, r);
                 float inner = -dist - thickness;
                 Blend(x, y, c, Coverage(dist) * Coverage(inner));
             }
+    }
+
+    /// <summary>Signed distance from the centre of pixel (x, y) to a rounded rectangle's edge (negative inside).</summary>
+    static float RoundRectDistance(int x, int y, float x0, float y0, float w, float h, float r)
+    {
+        float px0 = x + 0.5f, py0 = y + 0.5f;
+        float dx = MathF.Max(MathF.Max(x0 + r - px0, px0 - (x0 + w - r)), 0);
+        float dy = MathF.Max(MathF.Max(y0 + r - py0, py0 - (y0 + h - r)), 0);
+        float d = MathF.Sqrt(dx * dx + dy * dy) - r;
+        // inside the straight edges too
+        float edge = MathF.Max(MathF.Max(x0 - px0, px0 - (x0 + w)), MathF.Max(y0 - py0, py0 - (y0 + h)));
+        return MathF.Max(d, edge);
     }
 
     public void Circle(float cx, float cy, float radius, Color c)
