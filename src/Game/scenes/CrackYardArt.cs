@@ -241,9 +241,7 @@ internal static class CrackYardArt
     {
         const int S = 128;
         var p = Painter.New(name, S, S, Color.Clear);
-        p.Circle(66, 68, 58, Palette.Shadow);
-        p.Circle(64, 64, 58, Palette.ButtonDark);
-        p.Circle(64, 60, 52, Palette.Button);
+        p.ButtonDisc(64, 64, 58, Palette.ButtonDark, Palette.Button, rise: 4);
         p.TextCentered(64, 60 - Painter.TextHeight(6) / 2, glyph, 6, Palette.Trim, Palette.Shadow);
         return p.Done();
     });

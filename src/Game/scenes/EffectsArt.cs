@@ -30,9 +30,7 @@ internal static class EffectsArt
     {
         const int S = 128;
         var p = Painter.New("ChoresButton", S, S, Color.Clear);
-        p.Circle(66, 68, 60, Palette.Shadow);
-        p.Circle(64, 64, 60, Palette.ButtonDark);
-        p.Circle(64, 60, 54, Palette.Button);
+        p.ButtonDisc(64, 64, 60, Palette.ButtonDark, Palette.Button, rise: 4);
         var blade = new[] { new Vector2(30, 96), new Vector2(46, 52), new Vector2(76, 82) };
         p.Polygon(new Color(0.18f, 0.12f, 0.06f), blade[0] + new Vector2(-3, 3), blade[1] + new Vector2(-1, -4), blade[2] + new Vector2(4, 1));
         p.Polygon(new Color(0.80f, 0.84f, 0.88f), blade);

@@ -129,6 +129,17 @@ public sealed class Painter
             }
     }
 
+    /// <summary>
+    /// The body of a round button: a soft shadow below and to the right, the rim, and the face
+    /// inside it, raised a little so the rim shows thicker at the bottom.
+    /// </summary>
+    public void ButtonDisc(float cx, float cy, float r, Color rim, Color face, float rise)
+    {
+        Circle(cx + 2, cy + 4, r, Palette.Shadow);
+        Circle(cx, cy, r, rim);
+        Circle(cx, cy - rise, r - 6, face);
+    }
+
     public void Ring(float cx, float cy, float radius, float thickness, Color c)
     {
         for (int y = (int)(cy - radius - 1); y <= (int)(cy + radius + 1); y++)

@@ -173,9 +173,7 @@ public static class Pictures
     static Texture PaintPauseIcon()
     {
         var p = Painter.New("PauseIcon", 96, 96, Color.Clear);
-        p.Circle(50, 52, 44, Palette.Shadow);
-        p.Circle(48, 48, 44, Palette.PanelEdge);
-        p.Circle(48, 46, 38, Palette.Gate);
+        p.ButtonDisc(48, 48, 44, Palette.PanelEdge, Palette.Gate, rise: 2);
         p.RoundRect(31, 26, 12, 40, 4, Palette.Ink);
         p.RoundRect(53, 26, 12, 40, 4, Palette.Ink);
         return p.Done();
@@ -200,9 +198,7 @@ public static class Pictures
     static Texture PaintCameraIcon()
     {
         var p = Painter.New("CameraIcon", 96, 96, Color.Clear);
-        p.Circle(50, 52, 44, Palette.Shadow);
-        p.Circle(48, 48, 44, Palette.PanelEdge);
-        p.Circle(48, 46, 38, new Color(0.55f, 0.75f, 0.9f));
+        p.ButtonDisc(48, 48, 44, Palette.PanelEdge, new Color(0.55f, 0.75f, 0.9f), rise: 2);
         p.RoundRect(22, 32, 52, 32, 6, Palette.Ink);
         p.Rect(36, 26, 20, 8, Palette.Ink);
         p.Circle(48, 48, 11, new Color(0.55f, 0.75f, 0.9f));
