@@ -32,7 +32,7 @@ public static partial class LevelSelectionScene
     {
         var link = scene.Create("CrackYardLink").AddComponent<CrackYardLink>();
         var door = scene.Create("CrackYardButton", EffectTarget(scene, "SelectionCanvas"));
-        door.AddComponent<UiRect>(r => { r.AnchorMin = r.AnchorMax = new Vector2(1, 0); r.AnchoredPosition = new Vector2(-90, 74); r.Size = new Vector2(96, 96); });
+        door.AddComponent<UiRect>(r => { r.AnchorMin = r.AnchorMax = new Vector2(1, 0); r.AnchoredPosition = new Vector2(-90, TopRow); r.Size = new Vector2(96, 96); });
         door.AddComponent<Image>(i => i.Picture = EffectsArt.ChoresButton());
         door.AddComponent<Button>(b => b.OnClick.Add(new Binding(link.Owner, nameof(CrackYardLink.OpenCrackYard))));
         door.AddComponent<ButtonEffect>();

@@ -14,6 +14,8 @@ public static partial class LevelSelectionScene
 {
     public const int Levels = 8;
     public const string NextPulse = "NextPulse";
+    /// <summary>The height of the centres of the sign and the round buttons beside it.</summary>
+    const float TopRow = 108;
 
     public static void Build(Scene scene)
     {
@@ -22,11 +24,12 @@ public static partial class LevelSelectionScene
         var controller = scene.Create("LevelSelection");
         var canvas = Canvas(scene, "SelectionCanvas", 0);
 
-        var sign = Picture(scene, canvas, "SelectionSign", At(640, 76), art.SmallSign).Owner;
+        // the top row stands below the 50-pixel strip a test banner takes
+        var sign = Picture(scene, canvas, "SelectionSign", At(640, TopRow), art.SmallSign).Owner;
         Title(scene, sign, "SelectionTitle", "Choose a level", new Vector2(0, -2), new Vector2(480, 70), 50, FrontendPictures.Cream, new Color(0.2f, 0.1f, 0.03f, 0.8f));
-        Button(scene, canvas, "BackButton", At(84, 76), art.RoundBack, controller, nameof(SelectionController.BackSceneBtn), size: new Vector2(96, 96));
+        Button(scene, canvas, "BackButton", At(84, TopRow), art.RoundBack, controller, nameof(SelectionController.BackSceneBtn), size: new Vector2(96, 96));
 
-        var container = Rect(scene, canvas, "LevelContainer", At(640, 360), new Vector2(1100, 390));
+        var container = Rect(scene, canvas, "LevelContainer", At(640, 378), new Vector2(1100, 390));
         for (int level = 1; level <= Levels; level++) LevelButton(scene, container, controller, art, level);
 
         var hint = Block(scene, canvas, "HintPlate", At(420, 640), new Vector2(560, 56), new Color(0.1f, 0.07f, 0.04f, 0.55f), 28);
@@ -48,7 +51,7 @@ public static partial class LevelSelectionScene
     static void LevelButton(Scene scene, SceneObject container, SceneObject controller, FrontendPictures art, int level)
     {
         int column = (level - 1) % 4, row = (level - 1) / 4;
-        var center = new Vector2(-405 + column * 270, -95 + row * 190);
+        var center = new Vector2(-405 + column * 270, -92 + row * 184);
         var button = Button(scene, container, "Level" + level + "Button", center, art.LevelArt[level - 1], controller,
             nameof(SelectionController.levelSetting), argument: level.ToString(System.Globalization.CultureInfo.InvariantCulture));
         // a closed level stays a solid picture under its lock; the lock says it is closed

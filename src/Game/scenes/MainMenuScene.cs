@@ -50,7 +50,8 @@ public static partial class MainMenuScene
 
     static void TitleSign(Scene scene, SceneObject canvas, FrontendPictures art)
     {
-        var sign = Picture(scene, canvas, "TitleSign", At(640, 128), art.TitleSign).Owner;
+        // its top clears the 50-pixel strip a test banner takes
+        var sign = Picture(scene, canvas, "TitleSign", At(640, 150), art.TitleSign).Owner;
         Title(scene, sign, "TitleText", "FARM CART", new Vector2(0, -12), new Vector2(600, 100), 92, FrontendPictures.Cream, new Color(0.2f, 0.1f, 0.03f, 0.8f));
         Label(scene, sign, "TitleLine", "cows, carts and country lanes", new Vector2(0, 50), new Vector2(560, 34), 26, new Color(1f, 0.9f, 0.65f));
     }

@@ -27,7 +27,7 @@ public class PlacedEffectsTests
         using var run = new GameRun().Load(GameScenes.LevelSelection);
         (string Name, Vector2 Place)[] elements =
         {
-            ("BackButton", new(84, 76)), ("LevelContainer", new(640, 360)), ("Next", new(1090, 640)), ("SelectionSign", new(640, 76)),
+            ("BackButton", new(84, 108)), ("LevelContainer", new(640, 378)), ("Next", new(1090, 640)), ("SelectionSign", new(640, 108)),
         };
         Assert.All(elements, e => Assert.True(Vector2.Distance(e.Place, Centre(run, e.Name)) > 5, $"{e.Name} is already in place"));
 
