@@ -145,7 +145,7 @@ public sealed class DesktopBench : IBench
             for (int i = 0; i < labels.Length; i++) labels[i] = Encoding.UTF8.GetBytes(DesktopLevelScene.Label(i) + "\0");
             var eye = new Vector3(DesktopLevelScene.CameraAt.X, DesktopLevelScene.CameraAt.Y, -DesktopLevelScene.CameraAt.Z);
             var look = new Vector3(DesktopLevelScene.CameraLooksAt.X, DesktopLevelScene.CameraLooksAt.Y, -DesktopLevelScene.CameraLooksAt.Z);
-            var cam = new Camera3D { Position = eye, Target = look, Up = Vector3.UnitY, FovY = 60, Projection = CameraProjection.Perspective };
+            var cam = new Camera3D { Position = eye, Target = look, Up = Axes.Up, FovY = 60, Projection = CameraProjection.Perspective };
             var sun = Vector3.Transform(Vector3.UnitZ, MathUtil.Euler(50, 30, 0));
             shader.SetScene(new Vector3(sun.X, sun.Y, -sun.Z), new Vector3(1f, 0.96f, 0.88f), new Vector3(0.45f, 0.47f, 0.52f), new Vector4(0.72f, 0.82f, 0.92f, 1), new Vector2(60, 260), eye);
             var orange = new Raylib_cs.Color(242, 140, 38, 230);

@@ -106,7 +106,7 @@ public sealed class PhysicsBench : IBench
         var cart = walkers[1].Transform;
         int hits = 0;
         var cast = Stopwatch.StartNew();
-        for (int i = 0; i < casts; i++) if (engine.Physics.Raycast(new Ray(cart.Position, -Vector3.UnitY), 1.1f, out _)) hits++;
+        for (int i = 0; i < casts; i++) if (engine.Physics.Raycast(new Ray(cart.Position, Axes.Down), 1.1f, out _)) hits++;
         cast.Stop();
 
         Console.WriteLine($"{label}: {colliders3} 3D and {colliders2} 2D colliders, {walkers.Count} walkers moved each step");

@@ -55,7 +55,7 @@ public class CapsuleManController1 : Component
 
         // the cart's own collider is looked through, or the cart would always stand on itself
         var from = (myTransform ?? Transform).Position;
-        isGrounded = Engine.Physics.Raycast(new Ray(from, -Vector3.UnitY), GroundProbe, out _, includeTriggers: false, ignore: Owner);
+        isGrounded = Engine.Physics.Raycast(new Ray(from, Axes.Down), GroundProbe, out _, includeTriggers: false, ignore: Owner);
     }
 
     /// <summary>A hop straight up, only from the ground.</summary>

@@ -20,7 +20,7 @@ internal struct View
         var t = camera.Transform;
         var rot = t.Rotation;
         var forward = Vector3.Transform(Vector3.UnitZ, rot);
-        var up = Vector3.Transform(Vector3.UnitY, rot);
+        var up = Vector3.Transform(Axes.Up, rot);
         var right = Vector3.Transform(Vector3.UnitX, rot);
         // a shake tips a perspective view by up to about a degree, and slides a flat view by about
         // one percent of its height, so it shows the same on every camera

@@ -21,7 +21,7 @@ public static class MathUtil
     {
         var f = Vector3.Transform(Vector3.UnitZ, q);
         var r = Vector3.Transform(Vector3.UnitX, q);
-        var u = Vector3.Transform(Vector3.UnitY, q);
+        var u = Vector3.Transform(Axes.Up, q);
         float pitch = MathF.Asin(Math.Clamp(-f.Y, -1f, 1f));
         float yaw, roll;
         if (MathF.Abs(f.Y) > 0.9999f)

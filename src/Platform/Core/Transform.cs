@@ -92,7 +92,7 @@ public sealed class Transform
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
-    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+    public Vector3 Up => Vector3.Transform(Axes.Up, Rotation);
 
     public Vector3 TransformPoint(Vector3 p) => Vector3.Transform(p, LocalToWorld);
     public Vector3 TransformDirection(Vector3 d) => Vector3.Transform(d, Rotation);
@@ -125,7 +125,7 @@ public sealed class Transform
     }
 
     /// <summary>Turn so that forward points at the target, with the world's up.</summary>
-    public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
+    public void LookAt(Vector3 target) => LookAt(target, Axes.Up);
 
     public void LookAt(Vector3 target, Vector3 up)
     {

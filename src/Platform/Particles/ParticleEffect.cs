@@ -120,7 +120,7 @@ public sealed class ParticleEffect : Component
         var tr = Transform;
         var origin = tr.Position;
         var up = tr.Up;
-        var side = MathF.Abs(up.Y) < 0.99f ? Vector3.Normalize(Vector3.Cross(up, Vector3.UnitY)) : Vector3.UnitX;
+        var side = MathF.Abs(up.Y) < 0.99f ? Vector3.Normalize(Vector3.Cross(up, Axes.Up)) : Vector3.UnitX;
         var other = Vector3.Cross(up, side);
         float cosSpread = MathF.Cos(Math.Clamp(Spread, 0, 180) * MathUtil.Deg2Rad);
         for (int n = 0; n < count && particles.Count < MaxParticles; n++)

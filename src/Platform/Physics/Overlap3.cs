@@ -25,7 +25,7 @@ internal static class Overlap3
         p = default;
         var t = b.Center - a.Center;
         float best = float.MaxValue, depth = 0;
-        var normal = Vector3.UnitY;
+        var normal = Axes.Up;
         for (int i = 0; i < 3; i++)
             if (!TryAxis(a.Axis(i), a, b, t, false, ref best, ref depth, ref normal)) return false;
         for (int i = 0; i < 3; i++)
@@ -76,7 +76,7 @@ internal static class Overlap3
         float r = a.Radius + b.Radius, d2 = d.LengthSquared();
         if (d2 > r * r) return false;
         float dist = MathF.Sqrt(d2);
-        p.Normal = dist > 1e-6f ? d / dist : Vector3.UnitY;
+        p.Normal = dist > 1e-6f ? d / dist : Axes.Up;
         p.Depth = r - dist;
         p.Point = b.Center + p.Normal * b.Radius;
         return true;

@@ -85,7 +85,7 @@ public sealed partial class PhysicsWorld
             if (t <= maxDistance && t < best)
             {
                 best = t;
-                hit = new RayHit(null, origin + dir * t, Vector3.UnitY, t);
+                hit = new RayHit(null, origin + dir * t, Axes.Up, t);
             }
         }
         return !float.IsPositiveInfinity(best);

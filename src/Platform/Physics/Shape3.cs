@@ -20,7 +20,7 @@ internal struct Shape3
     {
         var s = new Shape3 { Center = Vector3.Transform(localCenter, m) };
         s.AxisX = UnitAxis(new Vector3(m.M11, m.M12, m.M13), Vector3.UnitX, out float sx);
-        s.AxisY = UnitAxis(new Vector3(m.M21, m.M22, m.M23), Vector3.UnitY, out float sy);
+        s.AxisY = UnitAxis(new Vector3(m.M21, m.M22, m.M23), Axes.Up, out float sy);
         s.AxisZ = UnitAxis(new Vector3(m.M31, m.M32, m.M33), Vector3.UnitZ, out float sz);
         s.Half = Vector3.Abs(size) * 0.5f * new Vector3(sx, sy, sz);
         var extent = Vector3.Abs(s.AxisX) * s.Half.X + Vector3.Abs(s.AxisY) * s.Half.Y + Vector3.Abs(s.AxisZ) * s.Half.Z;

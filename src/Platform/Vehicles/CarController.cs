@@ -30,7 +30,7 @@ public sealed class CarController : Component
         Speed = throttle * MaxSpeed;
         if (dt <= 0 || Speed == 0) return;
         float turn = steer * TurnRate * MathF.Sign(Speed) * dt;
-        if (turn != 0) Transform.Rotate(Vector3.UnitY, turn);
+        if (turn != 0) Transform.Rotate(Axes.Up, turn);
         Transform.Translate(new Vector3(0, 0, Speed * dt));
     }
 

@@ -28,7 +28,7 @@ public sealed class DrivingCamera : Component
         var target = Target;
         if (!SceneObject.Exists(target)) { following = null; return; }
         var t = target!.Transform;
-        var desired = t.Position - Behind(t.Forward) * Distance + Vector3.UnitY * Height;
+        var desired = t.Position - Behind(t.Forward) * Distance + Axes.Up * Height;
 
         bool snap = following != target || Damping <= 0;
         following = target;
@@ -38,7 +38,7 @@ public sealed class DrivingCamera : Component
             float k = 1f - MathF.Exp(-Damping * Time.Delta);
             Transform.Position = Vector3.Lerp(Transform.Position, desired, k);
         }
-        Transform.LookAt(t.Position + Vector3.UnitY * LookHeight);
+        Transform.LookAt(t.Position + Axes.Up * LookHeight);
     }
 
     /// <summary>The target's forward on the ground plane, so a cart tipping on a bump does not swing the camera up and down.</summary>

@@ -40,7 +40,7 @@ public class AllocationTests
         var chip = f.Scene.Create("chip", new Vector3(0, 20, 0));
         chip.AddComponent<CircleCollider2D>();
 
-        var down = new Ray(new Vector3(1, 1, 1), -Vector3.UnitY);
+        var down = new Ray(new Vector3(1, 1, 1), Axes.Down);
         int step = 0;
         void Run(int steps)
         {

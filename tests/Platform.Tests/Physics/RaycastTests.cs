@@ -4,7 +4,7 @@ namespace FarmCart.Platform.Tests.Physics;
 
 public class RaycastTests
 {
-    static readonly Vector3 Down = -Vector3.UnitY;
+    static readonly Vector3 Down = Axes.Down;
 
     [Theory]
     // the ground check of a walking cart: a ray 1.1 long straight down from the cart
@@ -41,7 +41,7 @@ public class RaycastTests
 
         Assert.Equal(first, h.Collider!.Name);
         Assert.Equal(distance, h.Distance, 4);
-        var normal = ball ? new Vector3(0.6f, 0.8f, 0) : Vector3.UnitY;
+        var normal = ball ? new Vector3(0.6f, 0.8f, 0) : Axes.Up;
         Assert.True(Vector3.Distance(normal, h.Normal) < 1e-4f, $"normal {h.Normal}");
     }
 
