@@ -27,7 +27,9 @@ public class SelectionController : Component
             LevelButtons[i].Interactable = false;
         }
         // a stored count beyond the buttons there are opens them all and no more
-        for (int i = 0; i <= Prefs.GetInt(PrefKeys.LevelUnlocked) && i < LevelButtons.Length; i++)
+        // a damaged negative count still leaves the first level open: the player is never locked out
+        int unlocked = Math.Max(0, Prefs.GetInt(PrefKeys.LevelUnlocked));
+        for (int i = 0; i <= unlocked && i < LevelButtons.Length; i++)
         {
             LevelButtons[i].Interactable = true;
             LevelButtons[i].Owner.GetChild(0).SetActive(false);

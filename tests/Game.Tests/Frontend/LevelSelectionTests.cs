@@ -25,8 +25,8 @@ public class LevelSelectionTests
     [InlineData(3, 4)]
     [InlineData(7, 8)]
     [InlineData(12, 8)]
-    [InlineData(-1, 0)]
-    [InlineData(int.MinValue, 0)]
+    [InlineData(-1, 1)]
+    [InlineData(int.MinValue, 1)]
     public void Levels_up_to_the_stored_progress_plus_one_are_open_and_no_more_than_exist(int? unlocked, int open)
     {
         using var run = Selection(unlocked);
