@@ -1,11 +1,16 @@
 using System.Diagnostics;
 using System.Numerics;
 using System.Text;
-using FarmCart.Platform;
+using Raylib_cs;
+using FarmCart.Game;
+using FarmCart.Game.Scenes;
+using FarmCart.Platform.Core;
 using FarmCart.Platform.Desktop;
 using FarmCart.Platform.Desktop.Rendering;
 using FarmCart.Platform.Hosting;
-using Raylib_cs;
+using FarmCart.Platform.Input;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Bench;
 
@@ -62,7 +67,7 @@ public sealed class DesktopBench : IBench
     {
         var options = new HostOptions { Level = 1, Frames = WarmUp + Measured, ScreenshotPath = ShotFolder is null ? null : Path.Combine(ShotFolder, "desktop-game.png") };
         using var engine = new Engine();
-        FarmCart.Game.GameScenes.Register(engine);
+        FarmCart.Game.Scenes.GameScenes.Register(engine);
         FarmCart.Game.GameBoot.Start(engine, options);
         var samples = new List<FrameSample>(WarmUp + Measured + 1);
         var settings = new DesktopSettings

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Diagnostics;
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
 using FarmCart.Platform.Hosting;
+using FarmCart.Platform.Routines;
+using FarmCart.Platform.Tweens;
 
 namespace FarmCart.Bench;
 

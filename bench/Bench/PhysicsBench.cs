@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Physics;
+using FarmCart.Platform.Rendering;
 
 namespace FarmCart.Bench;
 

@@ -1,5 +1,7 @@
 using System.Diagnostics;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Prefs;
+
 using FarmCart.PrefsWriter;
 
 namespace FarmCart.Bench;

@@ -1,7 +1,8 @@
 using System.Reflection;
-using FarmCart.Bench;
 
 // Runs every benchmark (or those named on the command line) and prints their figures.
+using FarmCart.Bench;
+
 var all = Assembly.GetExecutingAssembly().GetTypes()
     .Where(t => typeof(IBench).IsAssignableFrom(t) && !t.IsAbstract && !t.IsInterface)
     .Select(t => (IBench)Activator.CreateInstance(t)!)

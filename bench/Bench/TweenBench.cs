@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Platform.Animations;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Particles;
+using FarmCart.Platform.Tweens;
 
 namespace FarmCart.Bench;
 

@@ -1,7 +1,9 @@
 using System.CommandLine;
 using FarmCart.Game;
-using FarmCart.Platform;
+using FarmCart.Game.Scenes;
+using FarmCart.Platform.Desktop;
 using FarmCart.Platform.Hosting;
+using FarmCart.Platform.Prefs;
 
 namespace FarmCart;
 

@@ -1,4 +1,8 @@
-using FarmCart.Platform;
+using FarmCart.Game.Autoplay;
+using FarmCart.Game.Core;
+using FarmCart.Game.Frontend;
+using FarmCart.Game.Scenes;
+using FarmCart.Platform.Core;
 using FarmCart.Platform.Hosting;
 
 namespace FarmCart.Game;

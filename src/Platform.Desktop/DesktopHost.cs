@@ -1,10 +1,13 @@
 using System.Diagnostics;
 using System.Numerics;
+using Raylib_cs;
+using FarmCart.Platform.Core;
 using FarmCart.Platform.Desktop.Audio;
 using FarmCart.Platform.Desktop.Input;
 using FarmCart.Platform.Desktop.Rendering;
+using FarmCart.Platform.Devices;
 using FarmCart.Platform.Hosting;
-using Raylib_cs;
+using FarmCart.Platform.Input;
 
 namespace FarmCart.Platform.Desktop;
 

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Platform.Desktop;
 

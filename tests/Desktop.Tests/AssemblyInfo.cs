@@ -1,2 +1,3 @@
 // One window per process: the window tests take turns.
+
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

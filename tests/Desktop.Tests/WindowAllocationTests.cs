@@ -1,6 +1,7 @@
 using FarmCart.Desktop.Tests.Fixtures;
 using FarmCart.Platform.Desktop;
 using FarmCart.Platform.Hosting;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Desktop.Tests;
 
@@ -11,7 +12,7 @@ public class WindowAllocationTests
     {
         using var engine = Showcase.NewEngine();
         // a label that changes every frame, as the level clock does each second
-        var clock = engine.Find("TimeText")!.GetComponent<FarmCart.Platform.Text>()!;
+        var clock = engine.Find("TimeText")!.GetComponent<FarmCart.Platform.Ui.Text>()!;
         var texts = new[] { "01:25", "01:24", "01:23" };
         var samples = new List<FrameSample>();
         var settings = new DesktopSettings

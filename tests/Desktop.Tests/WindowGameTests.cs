@@ -1,8 +1,10 @@
 using FarmCart.Desktop.Tests.Fixtures;
 using FarmCart.Game;
-using FarmCart.Platform;
+using FarmCart.Game.Scenes;
+using FarmCart.Platform.Core;
 using FarmCart.Platform.Desktop;
 using FarmCart.Platform.Hosting;
+using FarmCart.Platform.Input;
 
 namespace FarmCart.Desktop.Tests;
 

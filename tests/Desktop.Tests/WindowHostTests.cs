@@ -1,7 +1,10 @@
 using FarmCart.Desktop.Tests.Fixtures;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
 using FarmCart.Platform.Desktop;
+using FarmCart.Platform.Devices;
 using FarmCart.Platform.Hosting;
+using FarmCart.Platform.Input;
+using FarmCart.Platform.Scenes;
 
 namespace FarmCart.Desktop.Tests;
 

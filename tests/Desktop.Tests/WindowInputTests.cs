@@ -1,8 +1,13 @@
 using System.Numerics;
 using FarmCart.Desktop.Tests.Fixtures;
-using FarmCart.Platform;
+using FarmCart.Platform.Controls;
+using FarmCart.Platform.Core;
 using FarmCart.Platform.Desktop.Input;
 using FarmCart.Platform.Hosting;
+using FarmCart.Platform.Input;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Sprites2D;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Desktop.Tests;
 

@@ -1,7 +1,11 @@
 using System.Numerics;
 using FarmCart.Desktop.Tests.Fixtures;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Desktop.Input;
 using FarmCart.Platform.Hosting;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Scenes;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Desktop.Tests;
 

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using FarmCart.Desktop.Tests.Fixtures;
-using FarmCart.Platform;
+using FarmCart.Platform.Audio;
+using FarmCart.Platform.Core;
 using FarmCart.Platform.Hosting;
 
 namespace FarmCart.Desktop.Tests;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using FarmCart.Desktop.Tests.Fixtures;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Devices;
 using FarmCart.Platform.Hosting;
+using FarmCart.Platform.Rendering;
 
 namespace FarmCart.Desktop.Tests;
 

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
+using FarmCart.Platform.Routines;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.PrefsWriter;
 

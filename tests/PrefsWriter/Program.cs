@@ -1,10 +1,12 @@
-using FarmCart.Platform;
-using FarmCart.PrefsWriter;
 
 // Usage: FarmCart.PrefsWriter PATH direct|frames
 // Continues the counter found in the file and writes increasing values until it is killed,
 // printing each value once its write has returned ("direct": every write on its own; "frames":
 // inside engine frames, printed when the frame has ended).
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Prefs;
+using FarmCart.PrefsWriter;
+
 if (args.Length != 2 || args[1] is not ("direct" or "frames"))
 {
     Console.Error.WriteLine("usage: FarmCart.PrefsWriter PATH direct|frames");

@@ -1,6 +1,6 @@
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Ads;
 
 /// <summary>Button entry points: each passes straight on to one operation of the ad facade.</summary>
 public class AdsCallingScript : Component

@@ -1,7 +1,8 @@
 using System.Globalization;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Ui;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Ads;
 
 /// <summary>More button entry points, with a count of the rewards that came and the ones that failed.</summary>
 public class AdsCallingScript2 : Component

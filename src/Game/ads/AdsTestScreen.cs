@@ -1,6 +1,6 @@
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Ads;
 
 /// <summary>
 /// The ads test screen of the main menu, opened from the settings panel: a button for every ad

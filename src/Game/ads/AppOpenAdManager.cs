@@ -1,8 +1,9 @@
 using System.Globalization;
-using FarmCart.Platform;
 using FarmCart.Platform.Ads;
+using FarmCart.Platform.Ads.Mobile;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Ads;
 
 /// <summary>
 /// The stand-alone app-open ad, apart from the facade: a plain object made on first use. Unlike

@@ -1,4 +1,4 @@
-namespace FarmCart.Game;
+namespace FarmCart.Game.Ads;
 
 /// <summary>What the game wants of a banner; a banner still loading takes the latest wish when it arrives.</summary>
 public enum BannerStatus

@@ -1,6 +1,7 @@
-using FarmCart.Platform;
+using FarmCart.Game.Core;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Ads;
 
 /// <summary>
 /// The consent question of the first run, and the privacy text it can open. Either answer is

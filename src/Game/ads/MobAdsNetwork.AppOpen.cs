@@ -1,7 +1,10 @@
 using System.Globalization;
 using FarmCart.Platform.Ads;
+using FarmCart.Platform.Ads.Mobile;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Devices;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Ads;
 
 // The facade's app-open ad: shown only within four hours of its load and never twice at once.
 // A dismissed ad is replaced at once; one that failed to present stays as it is.

@@ -1,6 +1,8 @@
 using FarmCart.Platform.Ads;
+using FarmCart.Platform.Ads.Mobile;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Ads;
 
 // The two banners: screen-wide at the top, and the 300x250 rectangle in the bottom-left corner.
 // Show and hide record the wish at once; a banner that is still loading takes the wish when it

@@ -1,6 +1,8 @@
 using FarmCart.Platform.Ads;
+using FarmCart.Platform.Ads.Mobile;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Ads;
 
 // Interstitials over a waterfall of the first three units of InterstitialIds: a failed load
 // moves the next load one unit down, a success brings it back to the first. A failure is not

@@ -1,8 +1,9 @@
 using System.Collections;
-using FarmCart.Platform;
-using FarmCart.Platform.Ads;
+using FarmCart.Platform.Ads.Mobile;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Routines;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Ads;
 
 // The native ad: its pictures and texts go on the game's own panel. The loaded report only keeps
 // the ad; the next frame step fills the panel. A failed load is tried again after a pause that

@@ -1,7 +1,10 @@
-using FarmCart.Platform;
+using FarmCart.Game.Core;
+using FarmCart.Game.Levels;
 using FarmCart.Platform.Ads;
+using FarmCart.Platform.Ads.Mobile;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Ads;
 
 // The rewarded ad, whose outcome reaches the caller through a success and a fail action, and
 // the rewarded interstitial, which only logs its reward. With no rewarded ad loaded the request

@@ -1,8 +1,8 @@
 using System.Collections;
-using FarmCart.Platform;
-using FarmCart.Platform.Ads;
+using FarmCart.Platform.Ads.Mobile;
+using FarmCart.Platform.Routines;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Ads;
 
 // Start-up of the mobile ads network: initialise once, try again every 5 s while offline, and
 // once it reports back request one ad of each format that is switched on.

@@ -1,7 +1,11 @@
-using FarmCart.Platform;
+using FarmCart.Game.Core;
 using FarmCart.Platform.Ads;
+using FarmCart.Platform.Ads.Mobile;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Devices;
+using FarmCart.Platform.Ui;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Ads;
 
 /// <summary>
 /// The game's one way to the mobile ads network, on a keep-alive object of the main menu scene.

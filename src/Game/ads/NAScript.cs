@@ -1,6 +1,7 @@
-using FarmCart.Platform;
+using FarmCart.Game.Core;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Ads;
 
 /// <summary>Keeps the native ad's canvas alive across scene loads; a later copy removes itself.</summary>
 public class NAScript : Component

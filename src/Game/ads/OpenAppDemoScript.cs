@@ -1,6 +1,6 @@
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Ads;
 
 /// <summary>Drives the stand-alone app-open manager: loads when it starts, shows on its button.</summary>
 public class OpenAppDemoScript : Component

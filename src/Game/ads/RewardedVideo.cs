@@ -1,7 +1,9 @@
-using FarmCart.Platform;
+using FarmCart.Game.Frontend;
 using FarmCart.Platform.Ads;
+using FarmCart.Platform.Ads.Mobile;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Ads;
 
 /// <summary>
 /// A rewarded video of its own, without the facade: one ad shared by every such component of the

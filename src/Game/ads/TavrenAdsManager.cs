@@ -1,7 +1,9 @@
-using FarmCart.Platform;
-using FarmCart.Platform.Ads;
+using FarmCart.Game.Core;
+using FarmCart.Platform.Ads.Second;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Devices;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Ads;
 
 /// <summary>
 /// The second ad network, on a keep-alive object of the main menu scene: it starts on its own,

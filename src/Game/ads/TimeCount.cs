@@ -1,7 +1,9 @@
 using System.Globalization;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Devices;
+using FarmCart.Platform.Ui;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Ads;
 
 /// <summary>
 /// The timed interstitial of the gameplay scene: 50 s of game time, a notice counting the last

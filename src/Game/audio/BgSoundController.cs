@@ -1,6 +1,6 @@
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Audio;
 
 /// <summary>
 /// Keeps the farmyard's background sound (set up on the same object) alive across scenes; the

@@ -1,6 +1,6 @@
-using static FarmCart.Game.Synth;
+using static FarmCart.Game.Audio.Synth;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Audio;
 
 /// <summary>
 /// The band: each call renders one note as mono samples (the note plus its ring-out). Plucked

@@ -1,7 +1,7 @@
-using FarmCart.Platform;
-using static FarmCart.Game.Synth;
+using FarmCart.Platform.Audio;
+using static FarmCart.Game.Audio.Synth;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Audio;
 
 /// <summary>The short sounds: button clicks, the play strum, the level jingles, the pickup, the bells of the herd and the farmyard around it.</summary>
 internal static class Jingles

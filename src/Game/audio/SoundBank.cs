@@ -1,6 +1,6 @@
-using FarmCart.Platform;
+using FarmCart.Platform.Audio;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Audio;
 
 /// <summary>
 /// Every clip of the game, made once per process on first use (the music takes a moment to

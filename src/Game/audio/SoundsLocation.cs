@@ -1,4 +1,6 @@
-namespace FarmCart.Game;
+using FarmCart.Game.Frontend;
+
+namespace FarmCart.Game.Audio;
 
 /// <summary>The twelve sound cues.</summary>
 public enum SoundsLocation

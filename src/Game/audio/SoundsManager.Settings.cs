@@ -1,6 +1,9 @@
-using FarmCart.Platform;
+using FarmCart.Game.Core;
+using FarmCart.Game.Frontend;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Devices;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Audio;
 
 public partial class SoundsManager
 {

@@ -1,6 +1,12 @@
-using FarmCart.Platform;
+using FarmCart.Game.Core;
+using FarmCart.Game.Scenes;
+using FarmCart.Platform.Audio;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Prefs;
+using FarmCart.Platform.Scenes;
+using FarmCart.Platform.Ui;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Audio;
 
 /// <summary>
 /// The one audio component: the menu and field music, the effect sounds, the music, sound and

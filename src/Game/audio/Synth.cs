@@ -1,4 +1,4 @@
-namespace FarmCart.Game;
+namespace FarmCart.Game.Audio;
 
 /// <summary>
 /// The little synthesiser every sound of the game comes from: note pitches, envelopes and a

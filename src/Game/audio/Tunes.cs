@@ -1,6 +1,6 @@
-using FarmCart.Platform;
+using FarmCart.Platform.Audio;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Audio;
 
 /// <summary>
 /// The two music loops. The menu tune is an easy morning on the farm (G major, 100 beats a

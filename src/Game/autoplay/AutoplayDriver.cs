@@ -1,6 +1,12 @@
 using System.Globalization;
-using FarmCart.Platform;
+using FarmCart.Game.Core;
+using FarmCart.Game.Frontend;
+using FarmCart.Game.Scenes;
+using FarmCart.Platform.Core;
 using FarmCart.Platform.Hosting;
+using FarmCart.Platform.Scenes;
+using FarmCart.Platform.Sprites2D;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Game.Autoplay;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Game.Levels;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Physics;
 
 namespace FarmCart.Game.Autoplay;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Game.Levels;
+using FarmCart.Game.Scenes;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Autoplay;
 
 /// <summary>
 /// Walks a level's cart along the level's route the way a player does: by holding the walk and

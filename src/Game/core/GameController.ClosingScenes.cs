@@ -1,7 +1,11 @@
 using System.Collections;
-using FarmCart.Platform;
+using FarmCart.Game.Levels;
+using FarmCart.Platform.Animations;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Physics;
+using FarmCart.Platform.Routines;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Core;
 
 // The closing scenes: a cut to a level camera where the level's set piece plays for a few seconds
 // before the level-complete dialog.

@@ -1,7 +1,10 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Game.Levels;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Sprites2D;
+using FarmCart.Platform.Tweens;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Core;
 
 // The instructions step: OK on the mission panel brings the controls back, the panel slides out,
 // and once it is gone the clock starts.

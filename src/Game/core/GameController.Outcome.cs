@@ -1,7 +1,15 @@
 using System.Collections;
-using FarmCart.Platform;
+using FarmCart.Game.Ads;
+using FarmCart.Game.Audio;
+using FarmCart.Game.Frontend;
+using FarmCart.Game.Levels;
+using FarmCart.Game.Scenes;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Particles;
+using FarmCart.Platform.Routines;
+using FarmCart.Platform.Tweens;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Core;
 
 // How a level run ends: the watch on the clock, the level-complete and game-over dialogs with the
 // progress they save, and the next-level button.

@@ -1,6 +1,12 @@
-using FarmCart.Platform;
+using FarmCart.Game.Ads;
+using FarmCart.Game.Audio;
+using FarmCart.Game.Frontend;
+using FarmCart.Game.Levels;
+using FarmCart.Game.Scenes;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Tweens;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Core;
 
 // Pause and the ways on from it: resume, replay the level, back to the menu. Replay and menu also
 // serve the outcome dialogs.

@@ -1,6 +1,9 @@
-using FarmCart.Platform;
+using FarmCart.Game.Ads;
+using FarmCart.Game.Frontend;
+using FarmCart.Game.Scenes;
+using FarmCart.Platform.Devices;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Core;
 
 // The reward offer of a level run: a watched video is one more minute on the clock. The reward
 // button opens the question and freezes the game; yes asks the ad facade for a video when the

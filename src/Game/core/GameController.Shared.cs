@@ -1,7 +1,13 @@
 using System.Collections;
-using FarmCart.Platform;
+using FarmCart.Game.Audio;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Routines;
+using FarmCart.Platform.Sprites2D;
+using FarmCart.Platform.Ui;
+using FarmCart.Platform.Vehicles;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Core;
 
 // Small operations and helpers that the start-up, the instructions, pause, the outcome dialogs and
 // the reward offers all use.

@@ -1,7 +1,14 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Game.Audio;
+using FarmCart.Game.Levels;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Input;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Sprites2D;
+using FarmCart.Platform.Tweens;
+using FarmCart.Platform.Vehicles;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Core;
 
 // Setting a level up: the lookups, the vehicle, the cameras, the level's own preparation and the
 // mission panel sliding in.

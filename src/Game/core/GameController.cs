@@ -1,6 +1,8 @@
-using FarmCart.Platform;
+using FarmCart.Game.Levels;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Hud;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Core;
 
 /// <summary>
 /// The controller of one level run, on "GamePlay". Its operations live in files by concern:

@@ -1,6 +1,6 @@
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Core;
 
 /// <summary>
 /// The game state every scene shares: the player's choices, the run state of the level being

@@ -1,8 +1,10 @@
 using System.Reflection;
 using System.Text.Json;
-using FarmCart.Platform;
+using FarmCart.Game.Levels;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Ui;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Core;
 
 /// <summary>The game's sections of the state snapshot: the shared game state and the gameplay flags.</summary>
 public static class GameSnapshot

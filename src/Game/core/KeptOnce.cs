@@ -1,6 +1,6 @@
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Core;
 
 /// <summary>
 /// The rule of the components that live on a kept object of the main menu (the two ad networks,

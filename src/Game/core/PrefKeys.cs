@@ -1,4 +1,4 @@
-namespace FarmCart.Game;
+namespace FarmCart.Game.Core;
 
 /// <summary>Every saved key of the game, in one place.</summary>
 public static class PrefKeys

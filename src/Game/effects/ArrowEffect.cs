@@ -1,6 +1,7 @@
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Tweens;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Effects;
 
 /// <summary>An arrow that breathes: its width shrinks to 0.98 and grows back, slowly.</summary>
 public class ArrowEffect : Component

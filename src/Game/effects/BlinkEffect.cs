@@ -1,7 +1,10 @@
 using System.Collections;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Routines;
+using FarmCart.Platform.Sprites2D;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Effects;
 
 /// <summary>
 /// Blinks its sprite: invisible for a random while of up to a second, then visible for another,

@@ -1,7 +1,8 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Tweens;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Effects;
 
 /// <summary>A button that rocks between +5° and −5° about its own z for as long as it exists.</summary>
 public class ButtonEffect : Component

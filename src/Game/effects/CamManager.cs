@@ -1,6 +1,7 @@
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Input;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Effects;
 
 /// <summary>A three-step camera view counter: each press of C moves it on, 0, 1, 2 and round to 0.</summary>
 public class CamManager : Component

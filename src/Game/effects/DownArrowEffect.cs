@@ -1,7 +1,7 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Effects;
 
 /// <summary>A guidance arrow that bobs 0.2 down and back, on the plane z = 0.</summary>
 public class DownArrowEffect : Component

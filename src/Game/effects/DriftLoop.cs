@@ -1,6 +1,6 @@
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Effects;
 
 /// <summary>
 /// Brings a drifting object round again: once it has left past one side of the view it comes

@@ -1,7 +1,8 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Tweens;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Effects;
 
 /// <summary>A guidance arrow that bobs 0.2 to the right and back, on the plane z = 0.</summary>
 public class LeftArrowEffect : Component

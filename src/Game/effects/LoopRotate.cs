@@ -1,6 +1,7 @@
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Tweens;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Effects;
 
 /// <summary>An endless spin towards decreasing z: three turns at 45° a second, then again.</summary>
 public class LoopRotate : Component

@@ -1,7 +1,8 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Tweens;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Effects;
 
 /// <summary>A long slow spin towards decreasing z (about twelve minutes) that then stops.</summary>
 public class Rotation : Component

@@ -1,6 +1,7 @@
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Tweens;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Effects;
 
 /// <summary>A button that pulses to 1.1 times its size and back, with a springy overshoot.</summary>
 public class ScaleBtnEffect : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Effects;
 
 /// <summary>Moves its object along its own axes at a steady speed: with the defaults it drifts left at 3 units a second.</summary>
 public class ScrollScript : Component

@@ -1,7 +1,9 @@
 using System.Collections;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Routines;
+using FarmCart.Platform.Tweens;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Effects;
 
 /// <summary>
 /// A one-off swing of its object: half a second after <see cref="slideEffect"/> is started it

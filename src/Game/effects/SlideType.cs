@@ -1,4 +1,4 @@
-namespace FarmCart.Game;
+namespace FarmCart.Game.Effects;
 
 /// <summary>The screen edge a <see cref="UI_SlideIn"/> panel comes in from.</summary>
 public enum SlideType

@@ -1,7 +1,7 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Effects;
 
 /// <summary>Turns its object about its own y at 180° a second of game time (a spinner, a turntable).</summary>
 public class StopRotation : Component

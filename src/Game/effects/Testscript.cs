@@ -1,6 +1,7 @@
-using FarmCart.Platform;
+using FarmCart.Platform.Animations;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Effects;
 
 /// <summary>Holds a character's animation in its idle state: "Runing" is switched off at start.</summary>
 public class Testscript : Component

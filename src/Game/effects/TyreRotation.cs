@@ -1,7 +1,7 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Effects;
 
 /// <summary>Turns its object about its own x at 180° a second of game time: a rolling wheel.</summary>
 public class TyreRotation : Component

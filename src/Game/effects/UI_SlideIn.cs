@@ -1,7 +1,9 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Input;
+using FarmCart.Platform.Ui;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Effects;
 
 /// <summary>
 /// A panel that slides in from a screen edge every time it is switched on, and decelerates

@@ -1,7 +1,9 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Tweens;
+using FarmCart.Platform.Ui;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Effects;
 
 /// <summary>
 /// Flies the menu's three buttons and its logo to their places, one after the other: each

@@ -1,7 +1,7 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Frontend;
 
 /// <summary>The menu camera drifts slowly from side to side, always looking at the farm, so the screen never sits dead still.</summary>
 public class CameraSway : Component

@@ -1,4 +1,4 @@
-namespace FarmCart.Game;
+namespace FarmCart.Game.Frontend;
 
 /// <summary>
 /// The addresses the menus open, as the components' starting values; a build for a real store

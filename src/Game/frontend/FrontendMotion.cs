@@ -1,6 +1,6 @@
-using FarmCart.Platform;
+using FarmCart.Platform.Tweens;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Frontend;
 
 /// <summary>How the sprite-layer menus move.</summary>
 internal static class FrontendMotion

@@ -1,7 +1,12 @@
 using System.Collections;
-using FarmCart.Platform;
+using FarmCart.Game.Ads;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Devices;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Routines;
+using FarmCart.Platform.Ui;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Frontend;
 
 /// <summary>
 /// The loading panel of a scene: shows a loading screen, offers an interstitial after 2 s, waits

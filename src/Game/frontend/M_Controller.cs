@@ -1,6 +1,11 @@
-using FarmCart.Platform;
+using FarmCart.Game.Ads;
+using FarmCart.Game.Audio;
+using FarmCart.Game.Core;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Devices;
+using FarmCart.Platform.Input;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Frontend;
 
 /// <summary>
 /// The main menu: first-run audio defaults, the menu music, the privacy panel until it is

@@ -1,7 +1,10 @@
 using System.Globalization;
-using FarmCart.Platform;
+using FarmCart.Game.Core;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Devices;
+using FarmCart.Platform.Ui;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Frontend;
 
 /// <summary>
 /// The older combined menu: a main panel, a vehicle choice that drives off to the "Track"

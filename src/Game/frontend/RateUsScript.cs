@@ -1,6 +1,11 @@
-using FarmCart.Platform;
+using FarmCart.Game.Core;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Devices;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Tweens;
+using FarmCart.Platform.Ui;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Frontend;
 
 /// <summary>
 /// Every few visits, asks the player to rate the game: the screen dims, a popup shows and game

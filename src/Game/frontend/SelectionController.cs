@@ -1,6 +1,12 @@
-using FarmCart.Platform;
+using FarmCart.Game.Ads;
+using FarmCart.Game.Audio;
+using FarmCart.Game.Core;
+using FarmCart.Platform.Animations;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Input;
+using FarmCart.Platform.Ui;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Frontend;
 
 /// <summary>
 /// The level selection: one button per level, open up to the saved progress; picking one lights

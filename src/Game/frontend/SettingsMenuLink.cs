@@ -1,6 +1,7 @@
-using FarmCart.Platform;
+using FarmCart.Game.Audio;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Frontend;
 
 /// <summary>
 /// The settings panel outlives the menu that opened it (it rides on the audio manager's

@@ -1,6 +1,7 @@
-using FarmCart.Platform;
+using FarmCart.Game.Core;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Levels;
 
 /// <summary>Turns the guidance arrow "Arrow" towards the current level's target every frame of play.</summary>
 public class ArrowHandler : Component

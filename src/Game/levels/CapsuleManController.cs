@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Game.Audio;
+using FarmCart.Platform.Animations;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Routines;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Levels;
 
 /// <summary>
 /// Walks the cart "vardock1" with its two cows "COW2" and "COW3" and the farmer: hold buttons walk

@@ -1,7 +1,8 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Platform.Animations;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Levels;
 
 /// <summary>
 /// Walks the cart " Vardock" with its cow "COW4" and spins its wheels "Object" and "Object3": the

@@ -1,7 +1,11 @@
 using System.Collections;
-using FarmCart.Platform;
+using FarmCart.Game.Core;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Physics;
+using FarmCart.Platform.Routines;
+using FarmCart.Platform.Tweens;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Levels;
 
 /// <summary>
 /// What sets one checkpoint counter apart from the others: its level, its gates in flag order,

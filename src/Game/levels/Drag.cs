@@ -1,7 +1,9 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Input;
+using FarmCart.Platform.Rendering;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Levels;
 
 /// <summary>
 /// Lets the player drag its object across the 2D plane with the pointer: the object keeps the

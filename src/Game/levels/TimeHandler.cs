@@ -1,7 +1,10 @@
 using System.Globalization;
-using FarmCart.Platform;
+using FarmCart.Game.Core;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Sprites2D;
+using FarmCart.Platform.Ui;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Levels;
 
 /// <summary>
 /// The level clock: counts minutes, seconds and hundredths down on game time, shows minutes:seconds

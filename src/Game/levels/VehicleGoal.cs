@@ -1,6 +1,9 @@
-using FarmCart.Platform;
+using FarmCart.Game.Core;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Physics;
+using FarmCart.Platform.Vehicles;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Levels;
 
 /// <summary>
 /// The game's goal handler on the car controller of every vehicle: reaching the level's goal

@@ -1,8 +1,10 @@
-using FarmCart.Platform;
 
 #pragma warning disable CS8981 // the game's own lower-case name
+using FarmCart.Game.Core;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Physics;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Levels;
 
 /// <summary>
 /// The cart's own goal handler: reaching its level's goal ("Collider1" … "Collider8", tagged

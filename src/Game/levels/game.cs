@@ -1,9 +1,10 @@
 using System.Collections;
-using FarmCart.Platform;
 
 #pragma warning disable CS8981 // the counters keep their short lower-case names
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Physics;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Levels;
 
 /// <summary>The checkpoint counter of level 2: five gates, the panel at four, done at five once the load is dropped.</summary>
 public partial class game : ICheckpointCounter

@@ -1,9 +1,10 @@
 using System.Collections;
-using FarmCart.Platform;
 
 #pragma warning disable CS8981 // the counters keep their short lower-case names
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Physics;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Levels;
 
 /// <summary>The checkpoint counter of level 6: thirteen gates, counted only while <see cref="GameController.down1"/> is set; its panel comes at eleven every time and takes <see cref="before"/> away.</summary>
 public partial class game3 : ICheckpointCounter

@@ -1,8 +1,12 @@
-using FarmCart.Platform;
 
 #pragma warning disable CS8981 // the game's own lower-case name
+using FarmCart.Game.Core;
+using FarmCart.Platform.Animations;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Physics;
+using FarmCart.Platform.Tweens;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Levels;
 
 /// <summary>Sets the herd "SHEEPs" walking across the track when the cart reaches a sheep zone (tagged "zintel").</summary>
 public class gameoverTrigger : Component

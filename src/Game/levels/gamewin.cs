@@ -1,8 +1,11 @@
-using FarmCart.Platform;
 
 #pragma warning disable CS8981 // the game's own lower-case name
+using FarmCart.Game.Core;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Particles;
+using FarmCart.Platform.Physics;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Levels;
 
 /// <summary>
 /// The load of the big cart: walking out of a loading yard (a zone tagged "box") puts a load

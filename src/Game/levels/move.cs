@@ -1,8 +1,11 @@
-using FarmCart.Platform;
 
 #pragma warning disable CS8981 // the game's own lower-case name
+using FarmCart.Game.Core;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Physics;
+using FarmCart.Platform.Tweens;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Levels;
 
 /// <summary>Sends the cement trucks across the road when the cart reaches a truck zone (tagged "zintel1").</summary>
 public class move : Component

@@ -1,6 +1,8 @@
-using FarmCart.Platform;
+using FarmCart.Game.Core;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Tweens;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Levels;
 
 /// <summary>
 /// The six tutorial labels tag1 … tag6: they pop up once in the life of the installation, stay for

@@ -1,7 +1,11 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Game.Scenes.FrontendArt;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Scenes;
+using FarmCart.Platform.Ui;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Scenes;
 
 /// <summary>
 /// The plain widgets of the ad panels, built with the menus' <see cref="UiKit"/>: rounded cards that

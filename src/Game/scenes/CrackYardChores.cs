@@ -1,7 +1,12 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Game.Effects;
+using FarmCart.Game.Levels;
+using FarmCart.Platform.Animations;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Sprites2D;
+using FarmCart.Platform.Ui;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Scenes;
 
 /// <summary>
 /// The crack yard's round: the player drags the trowel over the cracks until none is left. It

@@ -1,8 +1,17 @@
 using System.Numerics;
-using FarmCart.Game.Art;
-using FarmCart.Platform;
+using FarmCart.Game.Effects;
+using FarmCart.Game.Levels;
+using FarmCart.Game.Scenes.Art;
+using FarmCart.Platform.Animations;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Particles;
+using FarmCart.Platform.Physics;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Scenes;
+using FarmCart.Platform.Sprites2D;
+using FarmCart.Platform.Ui;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Scenes;
 
 /// <summary>
 /// The crack yard, a chore between rides: a flat yard of flagstones seen straight on, eleven
@@ -242,6 +251,6 @@ public static class CrackYardScene
         ok.AddComponent<UiRect>(r => { r.AnchoredPosition = new Vector2(278, 0); r.Size = new Vector2(100, 64); });
         ok.AddComponent<Image>(i => { i.Color = Palette.Button; i.CornerRadius = 14; });
         ok.AddComponent<Text>(t => { t.Value = "OK"; t.FontSize = 32; t.Bold = true; });
-        ok.AddComponent<Platform.Button>(b => b.OnClick.Add(new Binding(note, nameof(slide.CloseWindow))));
+        ok.AddComponent<Button>(b => b.OnClick.Add(new Binding(note, nameof(slide.CloseWindow))));
     }
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Game.Effects;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Scenes;
 
 /// <summary>
 /// Reads the camera counter of <see cref="CamManager"/> on its camera and frames the yard to

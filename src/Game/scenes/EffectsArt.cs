@@ -1,8 +1,9 @@
 using System.Numerics;
-using FarmCart.Game.Art;
-using FarmCart.Platform;
+using FarmCart.Game.Scenes.Art;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Ui;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Scenes;
 
 /// <summary>Pictures and small models for the effects placed in the menus and the field.</summary>
 internal static class EffectsArt

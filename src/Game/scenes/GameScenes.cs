@@ -1,6 +1,7 @@
-using FarmCart.Platform;
+using FarmCart.Game.Frontend;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Scenes;
 
 /// <summary>The scenes in build order: 0 "MainMenu", 1 level selection, 2 "Gameplay".</summary>
 public static class GameScenes

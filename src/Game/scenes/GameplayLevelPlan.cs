@@ -1,7 +1,7 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Scenes;
 
 /// <summary>A checkpoint gate of a level: its trigger's name and its place on the ground (x, z).</summary>
 public sealed record CheckpointPlan(string Name, Vector2 At, float Heading);

@@ -1,8 +1,14 @@
 using System.Numerics;
-using FarmCart.Platform;
-using static FarmCart.Game.AdsUi;
+using FarmCart.Game.Ads;
+using FarmCart.Game.Core;
+using FarmCart.Game.Levels;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Scenes;
+using FarmCart.Platform.Ui;
+using static FarmCart.Game.Scenes.AdsUi;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Scenes;
 
 // The ads of the play screen: the reward offer's three panels (question, no connection, reward
 // granted) and the timed interstitial with its countdown notice. They sit on the overlay, whose

@@ -1,8 +1,12 @@
 using System.Numerics;
-using FarmCart.Game.Art;
-using FarmCart.Platform;
+using FarmCart.Game.Levels;
+using FarmCart.Game.Scenes.Art;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Scenes;
+using FarmCart.Platform.Vehicles;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Scenes;
 
 // The driving camera with the guidance arrow, the level cameras of the closing scenes, and the
 // camera that is looked up but never draws.

@@ -1,8 +1,11 @@
 using System.Numerics;
-using FarmCart.Game.Art;
-using FarmCart.Platform;
+using FarmCart.Game.Levels;
+using FarmCart.Game.Scenes.Art;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Physics;
+using FarmCart.Platform.Scenes;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Scenes;
 
 // The two carts the player walks, with their animals, wheels and farmer.
 public static partial class GameplayScene

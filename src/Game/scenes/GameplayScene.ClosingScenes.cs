@@ -1,8 +1,11 @@
 using System.Numerics;
-using FarmCart.Game.Art;
-using FarmCart.Platform;
+using FarmCart.Game.Core;
+using FarmCart.Game.Scenes.Art;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Physics;
+using FarmCart.Platform.Scenes;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Scenes;
 
 // The dairy yard where every delivery ends: the milking stall ("Milk Animation"), the water pump
 // ("PumpAnim"), the bus stop with its passengers ("Passenger Walking Animation"), the vehicles of

@@ -1,7 +1,12 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Game.Core;
+using FarmCart.Game.Levels;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Sprites2D;
+using FarmCart.Platform.Ui;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Scenes;
 
 // The dialogs of the sprite layer: level complete, game over, game complete and pause, and the
 // "BeforeComplete" banner. Each waits off-screen and slides along its local x to the middle; its

@@ -1,9 +1,10 @@
 using System.Collections.Concurrent;
 using System.Numerics;
-using FarmCart.Game.Art;
-using FarmCart.Platform;
+using FarmCart.Game.Scenes.Art;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Ui;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Scenes;
 
 /// <summary>The pictures of the outcome and pause dialogs, their buttons and the "almost there" banner, drawn once per process.</summary>
 public static class DialogPictures

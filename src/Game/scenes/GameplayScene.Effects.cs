@@ -1,6 +1,8 @@
-using FarmCart.Platform;
+using FarmCart.Game.Effects;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Scenes;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Scenes;
 
 // The field's effects: the windmill turns, the guidance arrow breathes, the mission panel's OK
 // pulses, and the loading panel gets its spinner.

@@ -1,8 +1,9 @@
 using System.Numerics;
-using FarmCart.Game.Art;
-using FarmCart.Platform;
+using FarmCart.Game.Scenes.Art;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Scenes;
 
 // The farm every level shares: meadow, farmyard buildings, fields with fences, trees, a pond, a
 // windmill, hills and clouds. Nothing of it stands on any level's route.

@@ -1,8 +1,13 @@
 using System.Numerics;
-using FarmCart.Game.Art;
-using FarmCart.Platform;
+using FarmCart.Game.Levels;
+using FarmCart.Game.Scenes.Art;
+using FarmCart.Platform.Animations;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Input;
+using FarmCart.Platform.Physics;
+using FarmCart.Platform.Scenes;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Scenes;
 
 // The hazards of the levels: cement trucks that dash across the track and a herd of sheep that
 // wanders over it, each set off when the cart walks into the zone just before the crossing. A

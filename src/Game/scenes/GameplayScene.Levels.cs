@@ -1,8 +1,11 @@
 using System.Numerics;
-using FarmCart.Game.Art;
-using FarmCart.Platform;
+using FarmCart.Game.Levels;
+using FarmCart.Game.Scenes.Art;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Physics;
+using FarmCart.Platform.Rendering;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Scenes;
 
 // The eight levels: their routes across the farm, and under each level root the track marked on
 // the ground, the checkpoint gates and the goal.

@@ -1,8 +1,14 @@
 using System.Numerics;
-using FarmCart.Game.Art;
-using FarmCart.Platform;
+using FarmCart.Game.Levels;
+using FarmCart.Game.Scenes.Art;
+using FarmCart.Platform.Controls;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Hud;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Scenes;
+using FarmCart.Platform.Ui;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Scenes;
 
 // The screen overlays: the UI toolkit layer with the pause, reward and camera buttons, the HUD with
 // its target markers, the key hints, the joystick (when offered) and the loading panel.

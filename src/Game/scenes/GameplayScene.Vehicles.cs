@@ -1,8 +1,12 @@
 using System.Numerics;
-using FarmCart.Game.Art;
-using FarmCart.Platform;
+using FarmCart.Game.Levels;
+using FarmCart.Game.Scenes.Art;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Physics;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Vehicles;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Scenes;
 
 // The farm machines a chosen vehicle number brings out: the harvester (vehicles 1 and 2) and the
 // flatbed truck (vehicles 3 and 4), each with its trailers. They wait in the machine shed, switched

@@ -1,8 +1,13 @@
 using System.Globalization;
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Game.Frontend;
+using FarmCart.Game.Scenes.FrontendArt;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Scenes;
+using FarmCart.Platform.Sprites2D;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Scenes;
 
 /// <summary>
 /// The older level selection on the sprite layer: eight level tiles slide in from the left into

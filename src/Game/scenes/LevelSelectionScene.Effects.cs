@@ -1,7 +1,11 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Game.Effects;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Scenes;
+using FarmCart.Platform.Ui;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Scenes;
 
 // The level selection's effects: the sign, the back button, the level board and Next fly to
 // their places, the hint slides in from the left, the clouds drift, the loading panel gets its

@@ -1,9 +1,15 @@
 using System.Numerics;
-using FarmCart.Game.Art;
-using FarmCart.Platform;
-using static FarmCart.Game.UiKit;
+using FarmCart.Game.Frontend;
+using FarmCart.Game.Scenes.Art;
+using FarmCart.Game.Scenes.FrontendArt;
+using FarmCart.Platform.Animations;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Scenes;
+using FarmCart.Platform.Ui;
+using static FarmCart.Game.Scenes.FrontendArt.UiKit;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Scenes;
 
 /// <summary>
 /// Scene 1, the level selection: the farm from above the lane, eight painted level buttons in

@@ -1,9 +1,15 @@
 using System.Globalization;
 using System.Numerics;
-using FarmCart.Platform;
-using static FarmCart.Game.UiKit;
+using FarmCart.Game.Frontend;
+using FarmCart.Game.Scenes.FrontendArt;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Scenes;
+using FarmCart.Platform.Sprites2D;
+using FarmCart.Platform.Ui;
+using static FarmCart.Game.Scenes.FrontendArt.UiKit;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Scenes;
 
 /// <summary>
 /// The sprite-layer menu of the older build: play, rate and more-games signs that spring in, a

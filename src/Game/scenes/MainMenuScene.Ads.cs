@@ -1,7 +1,10 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Game.Ads;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Scenes;
+using FarmCart.Platform.Ui;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Scenes;
 
 // The main menu's ad objects, and the settings panel's way to the ads test screen.
 public static partial class MainMenuScene

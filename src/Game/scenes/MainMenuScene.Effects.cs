@@ -1,7 +1,11 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Game.Effects;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Particles;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Scenes;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Scenes;
 
 // The main menu's effects: Play pulses and the round buttons rock, high wisps of cloud scroll
 // across the sky while the backdrop's clouds drift, a tractor works its way through the crops

@@ -1,8 +1,15 @@
 using System.Numerics;
-using FarmCart.Platform;
-using static FarmCart.Game.UiKit;
+using FarmCart.Game.Audio;
+using FarmCart.Game.Frontend;
+using FarmCart.Game.Scenes.FrontendArt;
+using FarmCart.Platform.Audio;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Scenes;
+using FarmCart.Platform.Ui;
+using static FarmCart.Game.Scenes.FrontendArt.UiKit;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Scenes;
 
 public static partial class MainMenuScene
 {

@@ -1,8 +1,14 @@
 using System.Numerics;
-using FarmCart.Platform;
-using static FarmCart.Game.UiKit;
+using FarmCart.Game.Audio;
+using FarmCart.Game.Frontend;
+using FarmCart.Game.Scenes.FrontendArt;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Scenes;
+using FarmCart.Platform.Ui;
+using static FarmCart.Game.Scenes.FrontendArt.UiKit;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Scenes;
 
 /// <summary>
 /// Scene 0, the main menu: the farm in 3D behind a wooden title sign, Play and the four round

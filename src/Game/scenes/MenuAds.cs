@@ -1,8 +1,14 @@
 using System.Numerics;
-using FarmCart.Platform;
-using static FarmCart.Game.AdsUi;
+using FarmCart.Game.Ads;
+using FarmCart.Game.Frontend;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Devices;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Scenes;
+using FarmCart.Platform.Ui;
+using static FarmCart.Game.Scenes.AdsUi;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Scenes;
 
 /// <summary>
 /// The ad objects of the main menu scene: the facade and the second network's manager (kept

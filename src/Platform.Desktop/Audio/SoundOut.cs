@@ -1,4 +1,6 @@
 using Raylib_cs;
+using FarmCart.Platform.Audio;
+using FarmCart.Platform.Core;
 
 namespace FarmCart.Platform.Desktop.Audio;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FarmCart.Platform.Input;
 
 namespace FarmCart.Platform.Desktop.Input;
 

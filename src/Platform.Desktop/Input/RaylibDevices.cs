@@ -1,5 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Desktop.Rendering;
+using FarmCart.Platform.Input;
 
 namespace FarmCart.Platform.Desktop.Input;
 

@@ -1,4 +1,6 @@
 using Raylib_cs;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
 
 namespace FarmCart.Platform.Desktop.Rendering;
 

@@ -1,5 +1,10 @@
 using System.Numerics;
 using Raylib_cs;
+using Color = FarmCart.Platform.Rendering.Color;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Hud;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Platform.Desktop.Rendering;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
+using Color = FarmCart.Platform.Rendering.Color;
+using FarmCart.Platform.Input;
+using FarmCart.Platform.Rendering;
 
 namespace FarmCart.Platform.Desktop.Rendering;
 

@@ -1,6 +1,10 @@
 using System.Numerics;
 using Raylib_cs;
+using Color = FarmCart.Platform.Rendering.Color;
+using Material = FarmCart.Platform.Rendering.Material;
 using RlMaterial = Raylib_cs.Material;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
 
 namespace FarmCart.Platform.Desktop.Rendering;
 

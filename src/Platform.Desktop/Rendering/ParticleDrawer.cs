@@ -1,5 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
+using Color = FarmCart.Platform.Rendering.Color;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Particles;
+using FarmCart.Platform.Rendering;
 
 namespace FarmCart.Platform.Desktop.Rendering;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using RlMesh = Raylib_cs.Mesh;
+using FarmCart.Platform.Rendering;
 
 namespace FarmCart.Platform.Desktop.Rendering;
 

@@ -1,5 +1,11 @@
 using System.Numerics;
 using Raylib_cs;
+using Color = FarmCart.Platform.Rendering.Color;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Particles;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Sprites2D;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Platform.Desktop.Rendering;
 

@@ -1,4 +1,5 @@
 using System.Text;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Platform.Desktop.Rendering;
 

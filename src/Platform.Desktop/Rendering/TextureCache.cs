@@ -1,5 +1,8 @@
 using Raylib_cs;
+using Image = FarmCart.Platform.Ui.Image;
 using Rl = Raylib_cs;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Platform.Desktop.Rendering;
 

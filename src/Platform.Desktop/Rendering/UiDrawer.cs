@@ -1,6 +1,12 @@
 using System.Numerics;
 using Raylib_cs;
+using Color = FarmCart.Platform.Rendering.Color;
+using Image = FarmCart.Platform.Ui.Image;
 using RlColor = Raylib_cs.Color;
+using FarmCart.Platform.Controls;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Platform.Desktop.Rendering;
 

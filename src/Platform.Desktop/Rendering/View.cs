@@ -1,5 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
 
 namespace FarmCart.Platform.Desktop.Rendering;
 

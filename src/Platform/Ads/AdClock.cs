@@ -1,3 +1,5 @@
+using FarmCart.Platform.Core;
+
 namespace FarmCart.Platform.Ads;
 
 /// <summary>

@@ -1,4 +1,9 @@
+using FarmCart.Platform.Ads.Mobile;
 using FarmCart.Platform.Ads.Presentation;
+using FarmCart.Platform.Ads.Second;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Devices;
+using FarmCart.Platform.Input;
 
 namespace FarmCart.Platform.Ads;
 

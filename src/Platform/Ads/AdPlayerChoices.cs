@@ -1,4 +1,4 @@
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Ads;
 
 /// <summary>What the player does with a full-screen ad once it is up.</summary>
 public enum AdPlayerChoice

@@ -1,4 +1,4 @@
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Audio;
 
 /// <summary>A sound as PCM: interleaved float samples in -1..1.</summary>
 public sealed class AudioClip

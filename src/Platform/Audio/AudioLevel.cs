@@ -1,4 +1,4 @@
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Audio;
 
 /// <summary>How loud a mixed block was: its peak and RMS over both channels, after clamping.</summary>
 public readonly record struct AudioLevel(float Peak, float Rms, int Frames)

@@ -1,4 +1,4 @@
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Audio;
 
 /// <summary>The mixer's exposed float parameters (volumes in decibels, 0 = full, -80 = silent).</summary>
 public sealed class AudioMixer

@@ -1,4 +1,6 @@
-namespace FarmCart.Platform;
+using FarmCart.Platform.Core;
+
+namespace FarmCart.Platform.Audio;
 
 /// <summary>
 /// A sound source: play from the start, pause, continue, stop, loop, volume. The ignore flags

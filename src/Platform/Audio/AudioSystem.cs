@@ -1,4 +1,6 @@
-namespace FarmCart.Platform;
+using FarmCart.Platform.Core;
+
+namespace FarmCart.Platform.Audio;
 
 /// <summary>
 /// The audio model: sources, the global listener volume and pause, the mixer; one software mixer

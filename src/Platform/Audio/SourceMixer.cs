@@ -1,4 +1,4 @@
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Audio;
 
 /// <summary>Adds one source into a stereo block, moving its play position on.</summary>
 internal static class SourceMixer

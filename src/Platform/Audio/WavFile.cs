@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Audio;
 
 /// <summary>
 /// A WAV file read whole: 8-, 16-, 24- and 32-bit PCM and 32-bit float, samples as floats in

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Audio;
 
 /// <summary>
 /// Writes 16-bit PCM WAV a block at a time. The header's sizes are brought up to date after

@@ -1,6 +1,7 @@
 using System.Numerics;
+using FarmCart.Platform.Ui;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Controls;
 
 /// <summary>An on-screen joystick: dragging its knob (or a gamepad stick) gives a position in -1..1 on both axes (y up).</summary>
 public sealed class Joystick : Widget

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Core;
 
 /// <summary>The world's axes by name: y up, x right, z forward.</summary>
 public static class Axes

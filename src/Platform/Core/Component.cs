@@ -1,7 +1,13 @@
 using System.Collections;
 using System.Numerics;
+using FarmCart.Platform.Devices;
+using FarmCart.Platform.Input;
+using FarmCart.Platform.Physics;
+using FarmCart.Platform.Prefs;
+using FarmCart.Platform.Routines;
+using FarmCart.Platform.Scenes;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Core;
 
 /// <summary>
 /// Base of everything attached to a scene object.

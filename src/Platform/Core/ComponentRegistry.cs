@@ -1,4 +1,4 @@
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Core;
 
 /// <summary>
 /// Live (enabled and active) components by type, kept up to date by the lifecycle, so the

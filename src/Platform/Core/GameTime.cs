@@ -1,4 +1,4 @@
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Core;
 
 /// <summary>
 /// The time model. Each frame the host hands the engine the real time that passed; the scaled

@@ -1,7 +1,8 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using FarmCart.Platform.Scenes;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Core;
 
 /// <summary>
 /// Drives component callbacks. Per-frame callbacks go through one dispatch list per kind, which

@@ -1,4 +1,4 @@
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Core;
 
 public enum LogLevel { Debug, Error }
 

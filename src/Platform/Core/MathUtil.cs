@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Core;
 
 /// <summary>
 /// Angle helpers for the world's axes: y up, z forward, x right, left-handed, so a positive turn

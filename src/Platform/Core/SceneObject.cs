@@ -1,4 +1,7 @@
-namespace FarmCart.Platform;
+using FarmCart.Platform.Messaging;
+using FarmCart.Platform.Scenes;
+
+namespace FarmCart.Platform.Core;
 
 /// <summary>
 /// A thing in a scene: name, tag, active flag, a transform, children and components.

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Core;
 
 public enum Space { Self, World }
 

@@ -1,3 +1,7 @@
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Devices;
+using FarmCart.Platform.Scenes;
+
 namespace FarmCart.Platform.Hosting;
 
 /// <summary>

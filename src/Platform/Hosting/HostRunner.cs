@@ -1,3 +1,8 @@
+using FarmCart.Platform.Ads;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Devices;
+using FarmCart.Platform.Prefs;
+
 namespace FarmCart.Platform.Hosting;
 
 /// <summary>What the executable plugs into a run: the game's scenes and boot hook, the stores, the window.</summary>

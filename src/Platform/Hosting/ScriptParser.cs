@@ -1,5 +1,9 @@
 using System.Globalization;
 using System.Text;
+using FarmCart.Platform.Ads;
+using FarmCart.Platform.Input;
+using FarmCart.Platform.Routines;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Platform.Hosting;
 

@@ -1,3 +1,9 @@
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Devices;
+using FarmCart.Platform.Input;
+using FarmCart.Platform.Routines;
+using FarmCart.Platform.Ui;
+
 namespace FarmCart.Platform.Hosting;
 
 /// <summary>

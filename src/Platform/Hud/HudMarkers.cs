@@ -1,6 +1,8 @@
 using System.Numerics;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Hud;
 
 /// <summary>One target marker: drawn as an arrow at the screen edge towards an off-screen target (or over it when on screen).</summary>
 public sealed class HudMarker

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Input;
 
 /// <summary>
 /// The input of the current frame as the host saw it: keys, one pointer (mouse or finger,

@@ -1,4 +1,6 @@
-namespace FarmCart.Platform;
+using FarmCart.Platform.Core;
+
+namespace FarmCart.Platform.Input;
 
 /// <summary>Keys the game and its hosts know by name (script: <c>key NAME down|up|tap</c>).</summary>
 public enum Key

@@ -1,4 +1,4 @@
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Input;
 
 /// <summary>The window (or the headless frame) in pixels, and the keep-awake wish.</summary>
 public sealed class Screen

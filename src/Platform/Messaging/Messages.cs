@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Reflection;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Messaging;
 
 /// <summary>
 /// Calls operations by name: buttons, tween completion messages and delayed calls name the

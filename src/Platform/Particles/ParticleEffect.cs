@@ -1,6 +1,8 @@
 using System.Numerics;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Particles;
 
 /// <summary>
 /// A particle effect: while it emits, billboards leave the owner's position in a cone about its

@@ -1,6 +1,7 @@
 using System.Numerics;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Physics;
 
 internal enum ContactKind { TriggerEnter, TriggerExit, ContactEnter, TriggerEnter2D }
 

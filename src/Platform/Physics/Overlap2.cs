@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Physics;
 
 /// <summary>A 2D collider in world x, y for one step: an upright box or a circle, with its bounds.</summary>
 internal struct Shape2

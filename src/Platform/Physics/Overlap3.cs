@@ -1,6 +1,8 @@
 using System.Numerics;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Physics;
 
 /// <summary>
 /// Narrow-phase tests between world shapes: oriented boxes by separating axes, sphere against

@@ -1,4 +1,6 @@
-namespace FarmCart.Platform;
+using FarmCart.Platform.Input;
+
+namespace FarmCart.Platform.Physics;
 
 internal interface IPairKey
 {

@@ -1,6 +1,7 @@
 using System.Numerics;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Physics;
 
 // Body motion: gravity, velocity, the ground plane and pushing out of solids.
 public sealed partial class PhysicsWorld

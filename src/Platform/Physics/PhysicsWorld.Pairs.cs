@@ -1,6 +1,7 @@
 using System.Numerics;
+using FarmCart.Platform.Input;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Physics;
 
 // Finding the touching 3D pairs and reporting what changed since the last step.
 public sealed partial class PhysicsWorld

@@ -1,6 +1,8 @@
 using System.Numerics;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Physics;
 
 /// <summary>
 /// The physics step, run once per fixed step (never at time scale 0):

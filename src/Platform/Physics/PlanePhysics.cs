@@ -1,6 +1,8 @@
 using System.Numerics;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Input;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Physics;
 
 /// <summary>
 /// The 2D half of the physics step: colliders on the x, y plane, pairs with at least one

@@ -1,6 +1,7 @@
 using System.Numerics;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Physics;
 
 /// <summary>
 /// A collider frozen in world space for one step: an oriented box (centre, unit axes, half

@@ -1,6 +1,7 @@
 using System.Numerics;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Rendering;
 
 public enum CameraClear { Sky, SolidColor, DepthOnly }
 

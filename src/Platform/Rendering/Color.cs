@@ -1,4 +1,4 @@
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Rendering;
 
 /// <summary>A colour with channels 0..1.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)

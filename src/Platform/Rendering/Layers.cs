@@ -1,4 +1,4 @@
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Rendering;
 
 /// <summary>
 /// Object layers that cameras choose by their culling mask: the 3D world, and the 2D sprite

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Rendering;
 
 /// <summary>Surface of a mesh: colour, optional texture with offset and tiling, lit or not.</summary>
 public sealed class Material

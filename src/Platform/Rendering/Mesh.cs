@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Rendering;
 
 public enum PrimitiveShape { Cube, Sphere, Cylinder, Cone, Plane, Capsule, Quad }
 

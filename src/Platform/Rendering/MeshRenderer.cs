@@ -1,4 +1,6 @@
-namespace FarmCart.Platform;
+using FarmCart.Platform.Core;
+
+namespace FarmCart.Platform.Rendering;
 
 /// <summary>Draws a mesh with its materials at the owner's transform. Enabled is the renderer switch.</summary>
 public sealed class MeshRenderer : Component

@@ -1,4 +1,4 @@
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Rendering;
 
 /// <summary>Per-scene look of the world: ambient light, distance fog and the sky's colours.</summary>
 public sealed class RenderSettings

@@ -1,4 +1,4 @@
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Rendering;
 
 /// <summary>
 /// A picture the game draws itself (RGBA bytes, row 0 at the top). Hosts upload it and upload

@@ -1,6 +1,7 @@
 using System.Collections;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Routines;
 
 /// <summary>A running timed routine, owned by a component; a handle to stop it or ask whether it ended.</summary>
 public sealed class Routine

@@ -1,6 +1,8 @@
 using System.Collections;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Messaging;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Routines;
 
 /// <summary>
 /// Runs timed routines and delayed calls. A routine's first part runs when it is started; later

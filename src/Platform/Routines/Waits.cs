@@ -1,4 +1,4 @@
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Routines;
 
 /// <summary>
 /// What a timed routine can yield: null (go on next frame), <see cref="WaitSeconds"/> (game

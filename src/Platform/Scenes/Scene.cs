@@ -1,6 +1,8 @@
 using System.Numerics;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Scenes;
 
 /// <summary>
 /// A loaded scene: its objects in creation order and a name index, so find-by-name is a

@@ -1,4 +1,6 @@
-namespace FarmCart.Platform;
+using FarmCart.Platform.Core;
+
+namespace FarmCart.Platform.Scenes;
 
 /// <summary>
 /// Scenes in build order, each built by code. A load (by index or name) happens at the end of

@@ -1,6 +1,9 @@
 using System.Numerics;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Ui;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Sprites2D;
 
 /// <summary>
 /// A sprite of the 2D layer: a picture from a collection, chosen by name, drawn in world space

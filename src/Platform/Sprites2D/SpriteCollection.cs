@@ -1,4 +1,6 @@
-namespace FarmCart.Platform;
+using FarmCart.Platform.Rendering;
+
+namespace FarmCart.Platform.Sprites2D;
 
 /// <summary>Named pictures of the 2D sprite package.</summary>
 public sealed class SpriteCollection

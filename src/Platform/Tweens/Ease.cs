@@ -1,4 +1,4 @@
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Tweens;
 
 /// <summary>
 /// Easing curves of both tween libraries. Each maps 0 to 0 and 1 to 1; the Back, Elastic and

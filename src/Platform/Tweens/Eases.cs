@@ -1,4 +1,4 @@
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Tweens;
 
 /// <summary>The curve of each <see cref="Ease"/>, as a function of progress 0..1.</summary>
 public static class Eases

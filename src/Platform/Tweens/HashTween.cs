@@ -1,6 +1,7 @@
 using System.Numerics;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Tweens;
 
 /// <summary>
 /// Options of a hash-option tween, by key (case-insensitive):

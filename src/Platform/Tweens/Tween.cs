@@ -1,6 +1,9 @@
 using System.Numerics;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Ui;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Tweens;
 
 /// <summary>
 /// One running tween of either library. It waits out its delay, then takes its start value

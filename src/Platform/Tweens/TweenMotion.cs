@@ -1,6 +1,8 @@
 using System.Numerics;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Tweens;
 
 /// <summary>What each kind of tween reads when it begins and writes as it plays.</summary>
 internal static class TweenMotion

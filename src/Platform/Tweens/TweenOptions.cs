@@ -1,6 +1,7 @@
 using System.Numerics;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Tweens;
 
 /// <summary>Reads a <see cref="TweenHash"/> into a tween; a wrong key or value fails at once, naming it.</summary>
 internal static class TweenOptions

@@ -1,6 +1,10 @@
 using System.Numerics;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Messaging;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Ui;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Tweens;
 
 /// <summary>
 /// Advances the tweens of both libraries (<see cref="HashTween"/>, <see cref="ShortTween"/>)

@@ -1,4 +1,6 @@
-namespace FarmCart.Platform;
+using FarmCart.Platform.Core;
+
+namespace FarmCart.Platform.Ui;
 
 /// <summary>
 /// Root of a group of screen-space widgets. Canvases draw in <see cref="SortOrder"/> (higher on

@@ -1,6 +1,9 @@
 using System.Numerics;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Physics;
+using FarmCart.Platform.Rendering;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Ui;
 
 /// <summary>Where a pointer ray meets a collider: the distance along the ray (its direction is unit length).</summary>
 internal static class PointerHits

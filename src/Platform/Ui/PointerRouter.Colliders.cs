@@ -1,6 +1,10 @@
 using System.Numerics;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Input;
+using FarmCart.Platform.Physics;
+using FarmCart.Platform.Rendering;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Ui;
 
 // Presses that no widget or 2D button took go to the nearest collider under the pointer.
 public sealed partial class PointerRouter

@@ -1,6 +1,12 @@
 using System.Numerics;
+using FarmCart.Platform.Controls;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Input;
+using FarmCart.Platform.Messaging;
+using FarmCart.Platform.Physics;
+using FarmCart.Platform.Sprites2D;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Ui;
 
 /// <summary>
 /// One finger on the screen: the real pointer, the scripted clicks, a scripted hold or a bound

@@ -1,6 +1,7 @@
 using System.Numerics;
+using FarmCart.Platform.Sprites2D;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Ui;
 
 // What a person could press right now: for scripts, autoplay and their error messages.
 public sealed partial class PointerRouter

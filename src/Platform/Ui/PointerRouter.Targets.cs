@@ -1,6 +1,11 @@
 using System.Numerics;
+using FarmCart.Platform.Controls;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Input;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Sprites2D;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Ui;
 
 // Which elements take the pointer this frame, bottom to top, and what lies under a point.
 public sealed partial class PointerRouter

@@ -1,6 +1,11 @@
 using System.Numerics;
+using FarmCart.Platform.Controls;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Input;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Sprites2D;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Ui;
 
 /// <summary>
 /// Routes the pointer: the topmost interactable element under it gets press, release and click;

@@ -1,6 +1,8 @@
 using System.Numerics;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Input;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Ui;
 
 /// <summary>
 /// A widget's rectangle against the 1280x720 reference (y down): anchors (0..1 of the parent

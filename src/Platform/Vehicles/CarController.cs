@@ -1,6 +1,8 @@
 using System.Numerics;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Physics;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Vehicles;
 
 /// <summary>
 /// The vehicle package's car controller: drives its object from throttle and steer inputs when

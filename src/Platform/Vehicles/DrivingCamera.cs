@@ -1,6 +1,7 @@
 using System.Numerics;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Vehicles;
 
 /// <summary>
 /// The driving camera: follows a target from behind and above, smoothly. After the frame's

@@ -1,4 +1,4 @@
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
 
 namespace FarmCart.Desktop.Tests.Fixtures;
 

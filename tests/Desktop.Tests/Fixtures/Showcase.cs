@@ -1,5 +1,12 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Platform.Controls;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Hud;
+using FarmCart.Platform.Particles;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Scenes;
+using FarmCart.Platform.Sprites2D;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Desktop.Tests.Fixtures;
 

@@ -1,8 +1,8 @@
-using FarmCart.Platform;
+using Raylib_cs;
+using FarmCart.Platform.Core;
 using FarmCart.Platform.Desktop;
 using FarmCart.Platform.Desktop.Input;
 using FarmCart.Platform.Hosting;
-using Raylib_cs;
 
 namespace FarmCart.Desktop.Tests.Fixtures;
 

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using FarmCart.Platform.Desktop;
+using FarmCart.Platform.Routines;
 
 namespace FarmCart.Desktop.Tests.Fixtures;
 

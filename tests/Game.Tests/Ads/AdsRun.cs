@@ -1,7 +1,14 @@
+using FarmCart.Game.Ads;
+using FarmCart.Game.Core;
+using FarmCart.Game.Scenes;
 using FarmCart.Game.Tests.Gameplay;
 using FarmCart.Game.Tests.Harness;
-using FarmCart.Platform;
 using FarmCart.Platform.Ads;
+using FarmCart.Platform.Ads.Mobile;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Devices;
+using FarmCart.Platform.Prefs;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Game.Tests.Ads;
 

@@ -1,5 +1,9 @@
-using FarmCart.Platform;
+using FarmCart.Game.Ads;
 using FarmCart.Platform.Ads;
+using FarmCart.Platform.Ads.Mobile;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Input;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Game.Tests.Ads;
 

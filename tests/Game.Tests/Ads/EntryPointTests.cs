@@ -1,5 +1,10 @@
-using FarmCart.Platform;
+using FarmCart.Game.Ads;
+using FarmCart.Game.Core;
+using FarmCart.Game.Frontend;
+using FarmCart.Game.Scenes;
 using FarmCart.Platform.Ads;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Prefs;
 
 namespace FarmCart.Game.Tests.Ads;
 

@@ -1,5 +1,7 @@
-using FarmCart.Platform;
+using FarmCart.Game.Tests.Outcome;
 using FarmCart.Platform.Ads;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Input;
 
 namespace FarmCart.Game.Tests.Ads;
 

@@ -1,5 +1,11 @@
-using FarmCart.Platform;
+using FarmCart.Game.Core;
+using FarmCart.Game.Scenes;
+using FarmCart.Game.Tests.Gameplay;
 using FarmCart.Platform.Ads;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Devices;
+using FarmCart.Platform.Sprites2D;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Game.Tests.Ads;
 

@@ -1,5 +1,5 @@
-using FarmCart.Platform;
 using FarmCart.Platform.Ads;
+using FarmCart.Platform.Core;
 
 namespace FarmCart.Game.Tests.Ads;
 

@@ -1,5 +1,9 @@
-using FarmCart.Platform;
+using FarmCart.Game.Ads;
+using FarmCart.Game.Core;
+using FarmCart.Game.Scenes;
 using FarmCart.Platform.Ads;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Input;
 
 namespace FarmCart.Game.Tests.Ads;
 

@@ -1,5 +1,9 @@
-using FarmCart.Platform;
+using FarmCart.Game.Ads;
 using FarmCart.Platform.Ads;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Ui;
+
+using FarmCart.Game.Scenes;
 
 namespace FarmCart.Game.Tests.Ads;
 

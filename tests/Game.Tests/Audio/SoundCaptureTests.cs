@@ -1,6 +1,8 @@
+using FarmCart.Game.Audio;
+using FarmCart.Game.Frontend;
 using FarmCart.Game.Tests.Frontend;
 using FarmCart.Game.Tests.Harness;
-using FarmCart.Platform;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Game.Tests.Audio;
 

@@ -1,6 +1,14 @@
+using FarmCart.Game.Audio;
+using FarmCart.Game.Core;
+using FarmCart.Game.Frontend;
+using FarmCart.Game.Scenes;
 using FarmCart.Game.Tests.Frontend;
 using FarmCart.Game.Tests.Harness;
-using FarmCart.Platform;
+using FarmCart.Platform.Audio;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Devices;
+using FarmCart.Platform.Prefs;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Game.Tests.Audio;
 

@@ -1,6 +1,10 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using FarmCart.Game.Core;
+using FarmCart.Game.Tests.Gameplay;
 using FarmCart.Game.Tests.Harness;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Game.Tests.Autoplay;
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using FarmCart.Game.Tests.Harness;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Game.Tests.Core;
 

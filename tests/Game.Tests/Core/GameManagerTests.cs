@@ -1,5 +1,9 @@
+using FarmCart.Game.Core;
+using FarmCart.Game.Scenes;
+using FarmCart.Game.Tests.Gameplay;
 using FarmCart.Game.Tests.Harness;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Prefs;
 
 namespace FarmCart.Game.Tests.Core;
 

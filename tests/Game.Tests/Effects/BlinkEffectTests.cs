@@ -1,4 +1,7 @@
-using FarmCart.Platform;
+using FarmCart.Game.Effects;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Sprites2D;
 
 namespace FarmCart.Game.Tests.Effects;
 

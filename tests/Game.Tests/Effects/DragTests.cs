@@ -1,5 +1,9 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Game.Levels;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Input;
+using FarmCart.Platform.Physics;
+using FarmCart.Platform.Rendering;
 
 namespace FarmCart.Game.Tests.Effects;
 

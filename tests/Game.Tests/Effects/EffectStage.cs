@@ -1,6 +1,8 @@
 using System.Numerics;
 using FarmCart.Game.Tests.Harness;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Scenes;
 
 namespace FarmCart.Game.Tests.Effects;
 

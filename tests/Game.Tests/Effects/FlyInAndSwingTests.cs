@@ -1,6 +1,9 @@
 using System.Collections;
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Game.Effects;
+using FarmCart.Platform.Animations;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Game.Tests.Effects;
 

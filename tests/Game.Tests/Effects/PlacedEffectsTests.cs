@@ -1,6 +1,13 @@
 using System.Numerics;
+using FarmCart.Game.Core;
+using FarmCart.Game.Frontend;
+using FarmCart.Game.Scenes;
 using FarmCart.Game.Tests.Harness;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Particles;
+using FarmCart.Platform.Prefs;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Game.Tests.Effects;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Game.Effects;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Input;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Game.Tests.Effects;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Game.Effects;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Tweens;
 
 namespace FarmCart.Game.Tests.Effects;
 

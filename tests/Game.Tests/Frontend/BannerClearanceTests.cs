@@ -1,5 +1,8 @@
+using FarmCart.Game.Frontend;
+using FarmCart.Game.Scenes;
 using FarmCart.Game.Tests.Harness;
-using FarmCart.Platform;
+using FarmCart.Platform.Input;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Game.Tests.Frontend;
 

@@ -1,5 +1,11 @@
+using FarmCart.Game.Core;
+using FarmCart.Game.Frontend;
+using FarmCart.Game.Scenes;
 using FarmCart.Game.Tests.Harness;
-using FarmCart.Platform;
+using FarmCart.Platform.Animations;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Prefs;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Game.Tests.Frontend;
 

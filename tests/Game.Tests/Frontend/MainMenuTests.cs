@@ -1,5 +1,11 @@
+using FarmCart.Game.Core;
+using FarmCart.Game.Frontend;
+using FarmCart.Game.Scenes;
 using FarmCart.Game.Tests.Harness;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Devices;
+using FarmCart.Platform.Input;
+using FarmCart.Platform.Prefs;
 
 namespace FarmCart.Game.Tests.Frontend;
 

@@ -1,6 +1,12 @@
 using System.Numerics;
+using FarmCart.Game.Audio;
+using FarmCart.Game.Frontend;
+using FarmCart.Game.Scenes;
 using FarmCart.Game.Tests.Harness;
-using FarmCart.Platform;
+using FarmCart.Platform.Audio;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Input;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Game.Tests.Frontend;
 

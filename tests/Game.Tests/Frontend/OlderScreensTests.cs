@@ -1,6 +1,14 @@
 using System.Globalization;
+using FarmCart.Game.Core;
+using FarmCart.Game.Frontend;
+using FarmCart.Game.Scenes;
 using FarmCart.Game.Tests.Harness;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Devices;
+using FarmCart.Platform.Input;
+using FarmCart.Platform.Prefs;
+using FarmCart.Platform.Scenes;
+using FarmCart.Platform.Sprites2D;
 
 namespace FarmCart.Game.Tests.Frontend;
 

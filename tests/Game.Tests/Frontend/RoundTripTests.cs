@@ -1,5 +1,13 @@
+using FarmCart.Game.Audio;
+using FarmCart.Game.Core;
+using FarmCart.Game.Frontend;
+using FarmCart.Game.Scenes;
 using FarmCart.Game.Tests.Gameplay;
 using FarmCart.Game.Tests.Harness;
+using FarmCart.Platform.Ads;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Input;
+using FarmCart.Platform.Prefs;
 
 namespace FarmCart.Game.Tests.Frontend;
 
@@ -17,10 +25,10 @@ public class RoundTripTests
     [Fact]
     public void From_the_menu_into_a_level_and_through_pause_and_menu_back_again()
     {
-        var prefs = FarmCart.Platform.Preferences.InMemory();
+        var prefs = FarmCart.Platform.Prefs.Preferences.InMemory();
         prefs.SetInt(PrefKeys.LevelUnlocked, 1);
         using var run = new GameRun(prefs);
-        for (int i = 0; i < 3; i++) run.Engine.AdChoices.Push(FarmCart.Platform.AdPlayerChoice.Skip);
+        for (int i = 0; i < 3; i++) run.Engine.AdChoices.Push(FarmCart.Platform.Ads.AdPlayerChoice.Skip);
         run.ReadyMenu().Click(nameof(M_Controller.PlayBtn))
            .Click(nameof(SelectionController.levelSetting), "2").Click(nameof(SelectionController.NextSceneBtn))
            .Seconds(6.2f).Frames(2);

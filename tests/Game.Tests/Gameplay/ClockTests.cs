@@ -1,5 +1,8 @@
+using FarmCart.Game.Core;
 using FarmCart.Game.Tests.Harness;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Sprites2D;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Game.Tests.Gameplay;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
+using FarmCart.Game.Core;
 using FarmCart.Game.Tests.Harness;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Prefs;
 
 namespace FarmCart.Game.Tests.Gameplay;
 

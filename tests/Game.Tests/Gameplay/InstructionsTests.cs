@@ -1,5 +1,11 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Game.Core;
+using FarmCart.Game.Levels;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Sprites2D;
+using FarmCart.Platform.Ui;
+using FarmCart.Platform.Vehicles;
 
 namespace FarmCart.Game.Tests.Gameplay;
 

@@ -1,5 +1,9 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Game.Core;
+using FarmCart.Game.Levels;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Sprites2D;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Game.Tests.Gameplay;
 

@@ -1,4 +1,7 @@
-using FarmCart.Platform;
+using FarmCart.Game.Frontend;
+using FarmCart.Game.Scenes;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Devices;
 
 namespace FarmCart.Game.Tests.Gameplay;
 

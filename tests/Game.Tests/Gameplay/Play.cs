@@ -1,6 +1,13 @@
 using System.Numerics;
+using FarmCart.Game.Core;
+using FarmCart.Game.Levels;
+using FarmCart.Game.Scenes;
 using FarmCart.Game.Tests.Harness;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Devices;
+using FarmCart.Platform.Prefs;
+using FarmCart.Platform.Sprites2D;
+using FarmCart.Platform.Vehicles;
 
 namespace FarmCart.Game.Tests.Gameplay;
 

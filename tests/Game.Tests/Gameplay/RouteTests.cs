@@ -1,6 +1,10 @@
 using System.Numerics;
-using FarmCart.Platform;
 using Xunit.Abstractions;
+using FarmCart.Game.Autoplay;
+using FarmCart.Game.Core;
+using FarmCart.Game.Scenes;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Physics;
 
 namespace FarmCart.Game.Tests.Gameplay;
 

@@ -1,5 +1,13 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Game.Core;
+using FarmCart.Game.Levels;
+using FarmCart.Game.Scenes;
+using FarmCart.Game.Tests.Effects;
+using FarmCart.Platform.Animations;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Physics;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Sprites2D;
 
 namespace FarmCart.Game.Tests.Gameplay;
 

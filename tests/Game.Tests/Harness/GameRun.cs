@@ -1,5 +1,8 @@
 using System.Reflection;
-using FarmCart.Platform;
+using FarmCart.Game.Scenes;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Devices;
+using FarmCart.Platform.Prefs;
 
 namespace FarmCart.Game.Tests.Harness;
 

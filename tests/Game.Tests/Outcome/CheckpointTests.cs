@@ -1,6 +1,9 @@
-using FarmCart.Game.Tests.Gameplay;
+using FarmCart.Game.Core;
+using FarmCart.Game.Levels;
 using FarmCart.Game.Tests.Harness;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Particles;
+using FarmCart.Platform.Physics;
 
 namespace FarmCart.Game.Tests.Outcome;
 

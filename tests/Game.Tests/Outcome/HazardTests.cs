@@ -1,9 +1,14 @@
 using System.Numerics;
 using FarmCart.Game.Autoplay;
+using FarmCart.Game.Core;
+using FarmCart.Game.Levels;
+using FarmCart.Game.Scenes;
 using FarmCart.Game.Tests.Autoplay;
 using FarmCart.Game.Tests.Gameplay;
 using FarmCart.Game.Tests.Harness;
-using FarmCart.Platform;
+using FarmCart.Platform.Animations;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Physics;
 
 namespace FarmCart.Game.Tests.Outcome;
 

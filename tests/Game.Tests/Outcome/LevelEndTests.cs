@@ -1,6 +1,9 @@
+using FarmCart.Game.Core;
+using FarmCart.Game.Levels;
+using FarmCart.Game.Scenes;
 using FarmCart.Game.Tests.Gameplay;
-using FarmCart.Game.Tests.Harness;
-using FarmCart.Platform;
+using FarmCart.Platform.Animations;
+using FarmCart.Platform.Core;
 
 namespace FarmCart.Game.Tests.Outcome;
 

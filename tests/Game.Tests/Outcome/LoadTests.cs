@@ -1,5 +1,12 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Game.Core;
+using FarmCart.Game.Levels;
+using FarmCart.Game.Tests.Gameplay;
+using FarmCart.Game.Tests.Harness;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Particles;
+using FarmCart.Platform.Physics;
+using FarmCart.Platform.Scenes;
 
 namespace FarmCart.Game.Tests.Outcome;
 

@@ -1,5 +1,9 @@
+using FarmCart.Game.Core;
+using FarmCart.Game.Frontend;
+using FarmCart.Game.Levels;
+using FarmCart.Game.Scenes;
 using FarmCart.Game.Tests.Gameplay;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
 
 namespace FarmCart.Game.Tests.Outcome;
 

@@ -1,5 +1,9 @@
+using FarmCart.Game.Core;
+using FarmCart.Game.Levels;
 using FarmCart.Game.Tests.Gameplay;
-using FarmCart.Platform;
+using FarmCart.Game.Tests.Harness;
+using FarmCart.Platform.Prefs;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Game.Tests.Outcome;
 

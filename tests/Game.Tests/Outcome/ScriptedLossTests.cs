@@ -1,8 +1,12 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using FarmCart.Game.Core;
+using FarmCart.Game.Levels;
+using FarmCart.Game.Scenes;
 using FarmCart.Game.Tests.Harness;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Game.Tests.Outcome;
 

@@ -1,6 +1,12 @@
 using System.Numerics;
+using FarmCart.Game.Core;
+using FarmCart.Game.Scenes;
 using FarmCart.Game.Tests.Harness;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Input;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Sprites2D;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Game.Tests.Playtest;
 

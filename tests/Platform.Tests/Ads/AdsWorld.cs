@@ -1,4 +1,8 @@
 using FarmCart.Platform.Ads;
+using FarmCart.Platform.Ads.Mobile;
+using FarmCart.Platform.Ads.Second;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Devices;
 
 namespace FarmCart.Platform.Tests.Ads;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using FarmCart.Platform.Ads;
 using FarmCart.Platform.Ads.Presentation;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Platform.Tests.Ads;
 

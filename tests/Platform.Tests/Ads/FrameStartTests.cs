@@ -1,4 +1,7 @@
 using FarmCart.Platform.Ads;
+using FarmCart.Platform.Ads.Mobile;
+using FarmCart.Platform.Ads.Second;
+using FarmCart.Platform.Core;
 
 namespace FarmCart.Platform.Tests.Ads;
 

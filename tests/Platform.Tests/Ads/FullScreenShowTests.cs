@@ -1,4 +1,8 @@
 using FarmCart.Platform.Ads;
+using FarmCart.Platform.Ads.Mobile;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Input;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Platform.Tests.Ads;
 

@@ -1,4 +1,6 @@
 using FarmCart.Platform.Ads;
+using FarmCart.Platform.Ads.Mobile;
+using FarmCart.Platform.Core;
 
 namespace FarmCart.Platform.Tests.Ads;
 

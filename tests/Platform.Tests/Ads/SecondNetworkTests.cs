@@ -1,5 +1,9 @@
 using FarmCart.Platform.Ads;
 using FarmCart.Platform.Ads.Presentation;
+using FarmCart.Platform.Ads.Second;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Input;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Platform.Tests.Ads;
 

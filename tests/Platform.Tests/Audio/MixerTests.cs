@@ -1,4 +1,5 @@
-using FarmCart.Platform;
+using FarmCart.Platform.Audio;
+using FarmCart.Platform.Core;
 
 namespace FarmCart.Platform.Tests.Audio;
 

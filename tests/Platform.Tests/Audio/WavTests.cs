@@ -1,6 +1,8 @@
 using System.Buffers.Binary;
-using FarmCart.Platform;
-using FarmCart.Platform.Tests.Preferences;
+using FarmCart.Platform.Audio;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Tests.Prefs;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Platform.Tests.Audio;
 

@@ -1,3 +1,6 @@
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Scenes;
+
 namespace FarmCart.Platform.Tests.Core;
 
 public class FindTests

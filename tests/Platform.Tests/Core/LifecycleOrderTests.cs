@@ -1,3 +1,7 @@
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Tests.Physics;
+using FarmCart.Platform.Tests.Ui;
+
 namespace FarmCart.Platform.Tests.Core;
 
 public class LifecycleOrderTests

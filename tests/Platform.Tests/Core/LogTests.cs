@@ -1,3 +1,5 @@
+using FarmCart.Platform.Core;
+
 namespace FarmCart.Platform.Tests.Core;
 
 public class LogTests

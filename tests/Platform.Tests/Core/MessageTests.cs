@@ -1,3 +1,7 @@
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Messaging;
+using FarmCart.Platform.Tests.Tweens;
+
 namespace FarmCart.Platform.Tests.Core;
 
 public class MessageTests

@@ -1,4 +1,6 @@
 using System.Collections;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Routines;
 
 namespace FarmCart.Platform.Tests.Core;
 

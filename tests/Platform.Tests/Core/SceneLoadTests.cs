@@ -1,3 +1,8 @@
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Scenes;
+using FarmCart.Platform.Tests.Physics;
+using FarmCart.Platform.Tests.Ui;
+
 namespace FarmCart.Platform.Tests.Core;
 
 public class SceneLoadTests

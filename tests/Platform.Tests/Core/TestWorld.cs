@@ -1,3 +1,8 @@
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Scenes;
+using FarmCart.Platform.Tests.Physics;
+using FarmCart.Platform.Tests.Ui;
+
 namespace FarmCart.Platform.Tests.Core;
 
 /// <summary>A fresh engine with one scene built by the test, stepped 1/60 s a frame.</summary>

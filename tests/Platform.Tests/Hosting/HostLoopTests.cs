@@ -1,4 +1,6 @@
+using FarmCart.Platform.Core;
 using FarmCart.Platform.Hosting;
+using FarmCart.Platform.Scenes;
 
 namespace FarmCart.Platform.Tests.Hosting;
 

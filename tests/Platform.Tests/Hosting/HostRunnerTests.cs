@@ -1,4 +1,8 @@
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Devices;
 using FarmCart.Platform.Hosting;
+using FarmCart.Platform.Scenes;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Platform.Tests.Hosting;
 

@@ -1,4 +1,9 @@
+using FarmCart.Platform.Ads;
+using FarmCart.Platform.Core;
 using FarmCart.Platform.Hosting;
+using FarmCart.Platform.Input;
+using FarmCart.Platform.Routines;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Platform.Tests.Hosting;
 

@@ -1,5 +1,12 @@
+using FarmCart.Platform.Ads;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Devices;
 using FarmCart.Platform.Hosting;
+using FarmCart.Platform.Input;
+using FarmCart.Platform.Scenes;
+using FarmCart.Platform.Tests.Tweens;
 using FarmCart.Platform.Tests.Ui;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Platform.Tests.Hosting;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
 using System.Text.Json;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Scenes;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Platform.Tests.Hosting;
 

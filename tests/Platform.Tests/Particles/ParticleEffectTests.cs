@@ -1,4 +1,7 @@
 using System.Numerics;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Particles;
+using FarmCart.Platform.Rendering;
 using FarmCart.Platform.Tests.Tweens;
 
 namespace FarmCart.Platform.Tests.Particles;

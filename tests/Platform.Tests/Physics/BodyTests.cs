@@ -1,4 +1,6 @@
 using System.Numerics;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Physics;
 
 namespace FarmCart.Platform.Tests.Physics;
 

@@ -1,4 +1,8 @@
 using System.Numerics;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Physics;
+using FarmCart.Platform.Tests.Core;
+using FarmCart.Platform.Tests.Ui;
 
 namespace FarmCart.Platform.Tests.Physics;
 

@@ -1,4 +1,9 @@
 using System.Numerics;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Physics;
+using FarmCart.Platform.Scenes;
+using FarmCart.Platform.Tests.Core;
+using FarmCart.Platform.Tests.Ui;
 
 namespace FarmCart.Platform.Tests.Physics;
 

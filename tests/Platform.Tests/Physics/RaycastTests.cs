@@ -1,4 +1,7 @@
 using System.Numerics;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Physics;
+using FarmCart.Platform.Rendering;
 
 namespace FarmCart.Platform.Tests.Physics;
 

@@ -1,3 +1,5 @@
+using FarmCart.Platform.Tweens;
+
 namespace FarmCart.Platform.Tests.Tweens;
 
 public class EaseTests

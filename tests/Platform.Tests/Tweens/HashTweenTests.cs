@@ -1,5 +1,7 @@
 using System.Numerics;
-using static FarmCart.Platform.HashTween;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Tweens;
+using static FarmCart.Platform.Tweens.HashTween;
 
 namespace FarmCart.Platform.Tests.Tweens;
 

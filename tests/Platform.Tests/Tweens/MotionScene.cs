@@ -1,4 +1,5 @@
 using System.Numerics;
+using FarmCart.Platform.Core;
 
 namespace FarmCart.Platform.Tests.Tweens;
 

@@ -1,4 +1,8 @@
 using System.Numerics;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Tweens;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Platform.Tests.Tweens;
 

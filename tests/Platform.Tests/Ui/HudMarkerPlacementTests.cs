@@ -1,4 +1,8 @@
 using System.Numerics;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Hud;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Scenes;
 
 namespace FarmCart.Platform.Tests.Ui;
 

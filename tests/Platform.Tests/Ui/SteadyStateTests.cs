@@ -1,4 +1,11 @@
 using System.Numerics;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Input;
+using FarmCart.Platform.Physics;
+using FarmCart.Platform.Scenes;
+using FarmCart.Platform.Sprites2D;
+using FarmCart.Platform.Tests.Tweens;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Platform.Tests.Ui;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Scenes;
 using FarmCart.Platform.Tests.Ui;
+using FarmCart.Platform.Vehicles;
 
 namespace FarmCart.Platform.Tests.Vehicles;
 

@@ -1,7 +1,10 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Platform.Animations;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Scenes;
 
-namespace FarmCart.Game.Art;
+namespace FarmCart.Game.Scenes.Art;
 
 /// <summary>
 /// The animals and people of the farm, made of primitives, with their clips: cows walk ("walk",

@@ -1,7 +1,8 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
 
-namespace FarmCart.Game.Art;
+namespace FarmCart.Game.Scenes.Art;
 
 /// <summary>
 /// The farm's buildings, plants and machines as composite meshes. Each model stands on its origin

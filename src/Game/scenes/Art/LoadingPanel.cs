@@ -1,7 +1,11 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Game.Frontend;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Scenes;
+using FarmCart.Platform.Ui;
 
-namespace FarmCart.Game.Art;
+namespace FarmCart.Game.Scenes.Art;
 
 /// <summary>
 /// The loading panel every scene that changes through it carries: a full-screen farm picture, the

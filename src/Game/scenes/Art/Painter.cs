@@ -1,7 +1,8 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Ui;
 
-namespace FarmCart.Game.Art;
+namespace FarmCart.Game.Scenes.Art;
 
 /// <summary>
 /// Draws into a <see cref="Texture"/>: filled shapes with soft edges, gradients, lines and the

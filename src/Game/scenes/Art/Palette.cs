@@ -1,6 +1,7 @@
-using FarmCart.Platform;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Ui;
 
-namespace FarmCart.Game.Art;
+namespace FarmCart.Game.Scenes.Art;
 
 /// <summary>The farm's colours, so meshes and pictures agree.</summary>
 public static class Palette

@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Ui;
 
-namespace FarmCart.Game.Art;
+namespace FarmCart.Game.Scenes.Art;
 
 /// <summary>The pictures the game draws for its panels, buttons and labels.</summary>
 public static class Pictures

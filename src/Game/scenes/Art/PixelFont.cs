@@ -1,4 +1,4 @@
-namespace FarmCart.Game.Art;
+namespace FarmCart.Game.Scenes.Art;
 
 /// <summary>A 5 by 7 pixel font for the pictures the game draws (signs, panels, labels).</summary>
 public static class PixelFont

@@ -1,8 +1,11 @@
 using System.Numerics;
-using FarmCart.Game.Art;
-using FarmCart.Platform;
+using FarmCart.Game.Frontend;
+using FarmCart.Game.Scenes.Art;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Scenes;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Scenes.FrontendArt;
 
 /// <summary>
 /// The farm behind the menus, in 3D: meadow, crop rows, a red barn with its silo, trees,

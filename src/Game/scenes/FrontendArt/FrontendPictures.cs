@@ -1,8 +1,9 @@
 using System.Numerics;
-using FarmCart.Platform;
-using static FarmCart.Game.MenuPainter;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Ui;
+using static FarmCart.Game.Scenes.FrontendArt.MenuPainter;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Scenes.FrontendArt;
 
 /// <summary>
 /// Every picture of the main menu and the level selection, painted once per process and

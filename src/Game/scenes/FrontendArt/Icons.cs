@@ -1,8 +1,8 @@
 using System.Numerics;
-using FarmCart.Platform;
-using static FarmCart.Game.MenuPainter;
+using FarmCart.Platform.Rendering;
+using static FarmCart.Game.Scenes.FrontendArt.MenuPainter;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Scenes.FrontendArt;
 
 /// <summary>The menus' symbols, painted in one colour around a centre at a given size.</summary>
 internal static class Icons

@@ -1,8 +1,8 @@
 using System.Numerics;
-using FarmCart.Platform;
-using static FarmCart.Game.MenuPainter;
+using FarmCart.Platform.Rendering;
+using static FarmCart.Game.Scenes.FrontendArt.MenuPainter;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Scenes.FrontendArt;
 
 /// <summary>
 /// A little painting for each level's button: the same farm at different hours of the day,

@@ -1,7 +1,7 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Platform.Rendering;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Scenes.FrontendArt;
 
 /// <summary>
 /// Paints the menus' pictures: shapes given as signed distances (negative inside), laid over

@@ -1,7 +1,11 @@
 using System.Numerics;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Input;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Scenes;
+using FarmCart.Platform.Ui;
 
-namespace FarmCart.Game;
+namespace FarmCart.Game.Scenes.FrontendArt;
 
 /// <summary>
 /// Builds the menus' widgets. Positions are offsets of a widget's centre from its parent's

@@ -1,4 +1,4 @@
-namespace FarmCart.Platform.Ads;
+namespace FarmCart.Platform.Ads.Mobile;
 
 /// <summary>Why a load or a show of the mobile network went wrong.</summary>
 public enum AdErrorCode

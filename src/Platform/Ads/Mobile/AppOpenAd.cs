@@ -1,4 +1,4 @@
-namespace FarmCart.Platform.Ads;
+namespace FarmCart.Platform.Ads.Mobile;
 
 /// <summary>A full-screen ad for the moment the app comes up; shown like an interstitial.</summary>
 public sealed class AppOpenAd : FullScreenAd

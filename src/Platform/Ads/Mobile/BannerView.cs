@@ -1,6 +1,7 @@
 using FarmCart.Platform.Ads.Presentation;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Platform.Ads;
+namespace FarmCart.Platform.Ads.Mobile;
 
 /// <summary>
 /// A banner of the mobile network at a fixed place on the screen. It is drawn once it has

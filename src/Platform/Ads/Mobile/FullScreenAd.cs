@@ -1,6 +1,8 @@
 using FarmCart.Platform.Ads.Presentation;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Input;
 
-namespace FarmCart.Platform.Ads;
+namespace FarmCart.Platform.Ads.Mobile;
 
 /// <summary>
 /// A full-screen ad of the mobile network: interstitial, rewarded, rewarded interstitial or

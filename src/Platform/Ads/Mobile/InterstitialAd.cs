@@ -1,4 +1,4 @@
-namespace FarmCart.Platform.Ads;
+namespace FarmCart.Platform.Ads.Mobile;
 
 /// <summary>A full-screen ad between screens; the player may close it at any time.</summary>
 public sealed class InterstitialAd : FullScreenAd

@@ -1,4 +1,6 @@
-namespace FarmCart.Platform.Ads;
+using FarmCart.Platform.Core;
+
+namespace FarmCart.Platform.Ads.Mobile;
 
 /// <summary>
 /// The simulated mobile ads network: banners, interstitials, rewarded and rewarded-interstitial

@@ -1,6 +1,8 @@
 using FarmCart.Platform.Ads.Presentation;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
 
-namespace FarmCart.Platform.Ads;
+namespace FarmCart.Platform.Ads.Mobile;
 
 /// <summary>
 /// A native ad: assets the game lays out in its own panel (headline, body, call to action,

@@ -1,4 +1,4 @@
-namespace FarmCart.Platform.Ads;
+namespace FarmCart.Platform.Ads.Mobile;
 
 public sealed class NativeAdEventArgs : EventArgs
 {

@@ -1,4 +1,4 @@
-namespace FarmCart.Platform.Ads;
+namespace FarmCart.Platform.Ads.Mobile;
 
 /// <summary>
 /// A video that pays a reward when watched to the end: <see cref="UserEarnedReward"/> (and the

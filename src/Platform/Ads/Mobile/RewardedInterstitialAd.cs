@@ -1,4 +1,4 @@
-namespace FarmCart.Platform.Ads;
+namespace FarmCart.Platform.Ads.Mobile;
 
 /// <summary>An interstitial that pays a reward when watched to the end; closed early it pays nothing.</summary>
 public sealed class RewardedInterstitialAd : FullScreenAd

@@ -1,3 +1,5 @@
+using FarmCart.Platform.Rendering;
+
 namespace FarmCart.Platform.Ads.Presentation;
 
 /// <summary>The pictures of the native test ads, drawn here so no file is needed.</summary>

@@ -1,6 +1,7 @@
 using FarmCart.Platform.Ads.Presentation;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Platform.Ads;
+namespace FarmCart.Platform.Ads.Second;
 
 /// <summary>
 /// The simulated second ad network: initialised with a game identifier and a test flag, it

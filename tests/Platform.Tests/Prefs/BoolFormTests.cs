@@ -1,6 +1,6 @@
-using Prefs = FarmCart.Platform.Preferences;
+using FarmCart.Platform.Prefs;
 
-namespace FarmCart.Platform.Tests.Preferences;
+namespace FarmCart.Platform.Tests.Prefs;
 
 public class BoolFormTests
 {
@@ -13,7 +13,7 @@ public class BoolFormTests
     [InlineData(-1, false, false, false)]
     public void Only_a_stored_1_reads_true(int? stored, bool oneArg, bool withDefaultFalse, bool withDefaultTrue)
     {
-        var prefs = Prefs.InMemory();
+        var prefs = Preferences.InMemory();
         if (stored is int v) prefs.SetInt("k", v);
         Assert.Equal(oneArg, prefs.GetBool("k"));
         Assert.Equal(withDefaultFalse, prefs.GetBool("k", false));
@@ -23,7 +23,7 @@ public class BoolFormTests
     [Fact]
     public void A_key_holding_only_a_float_is_present_but_not_true()
     {
-        var prefs = Prefs.InMemory();
+        var prefs = Preferences.InMemory();
         prefs.SetFloat("k", 1f);
         Assert.False(prefs.GetBool("k", true)); // present, so no default; its integer is missing, so 0
     }
@@ -33,7 +33,7 @@ public class BoolFormTests
     [InlineData(false, 0)]
     public void Writing_stores_1_or_0(bool value, int stored)
     {
-        var prefs = Prefs.InMemory();
+        var prefs = Preferences.InMemory();
         prefs.SetBool("k", value);
         Assert.Equal(stored, prefs.GetInt("k"));
     }

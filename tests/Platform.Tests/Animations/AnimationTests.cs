@@ -1,7 +1,10 @@
 using System.Numerics;
+using FarmCart.Platform.Animations;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Scenes;
 using FarmCart.Platform.Tests.Tweens;
 
-namespace FarmCart.Platform.Tests.Animation;
+namespace FarmCart.Platform.Tests.Animations;
 
 public class AnimationTests
 {
@@ -9,10 +12,10 @@ public class AnimationTests
     static AnimationClip Slide(string name, float length = 1f, bool loop = true) =>
         new(name, length, (o, t) => o.Transform.LocalPosition = new Vector3(t, 0, 0), loop);
 
-    static (MotionScene Scene, Platform.Animation Anim) Cow(Action<Platform.Animation>? init = null)
+    static (MotionScene Scene, FarmCart.Platform.Animations.Animation Anim) Cow(Action<FarmCart.Platform.Animations.Animation>? init = null)
     {
         var s = new MotionScene();
-        var anim = s.Create("COW2").AddComponent<Platform.Animation>(a =>
+        var anim = s.Create("COW2").AddComponent<FarmCart.Platform.Animations.Animation>(a =>
         {
             a.AddClip(Slide("walk"));
             a.AddClip(Slide("idle3"));
@@ -22,7 +25,7 @@ public class AnimationTests
         return (s, anim);
     }
 
-    static float X(Platform.Animation a) => a.Transform.LocalPosition.X;
+    static float X(FarmCart.Platform.Animations.Animation a) => a.Transform.LocalPosition.X;
 
     [Fact]
     public void Play_runs_a_clip_from_its_start_and_playing_it_again_does_not_restart_it()

@@ -1,4 +1,6 @@
-namespace FarmCart.Platform;
+using FarmCart.Platform.Core;
+
+namespace FarmCart.Platform.Animations;
 
 /// <summary>
 /// Named clips on an object: play by name, stop, is-playing, and a default clip that plays when

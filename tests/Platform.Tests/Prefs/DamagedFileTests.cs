@@ -1,7 +1,7 @@
-using FarmCart.Platform;
-using Prefs = FarmCart.Platform.Preferences;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Prefs;
 
-namespace FarmCart.Platform.Tests.Preferences;
+namespace FarmCart.Platform.Tests.Prefs;
 
 public class DamagedFileTests
 {
@@ -21,7 +21,7 @@ public class DamagedFileTests
     {
         var dir = new TempFolder();
         path = dir.Prefs;
-        var prefs = Prefs.Open(path);
+        var prefs = Preferences.Open(path);
         prefs.SetInt("LevelUnlocked", 4);   // goes to the .bak with the next save
         prefs.SetInt("LevelUnlocked", 5);
         return dir;
@@ -34,7 +34,7 @@ public class DamagedFileTests
         File.WriteAllText(path, content);
 
         var log = new Log(() => 0);
-        var prefs = Prefs.Open(path, log);
+        var prefs = Preferences.Open(path, log);
 
         Assert.Equal(4, prefs.GetInt("LevelUnlocked"));
         var aside = Assert.Single(dir.Names(), n => n.StartsWith("prefs.json.corrupt-", StringComparison.Ordinal));
@@ -44,7 +44,7 @@ public class DamagedFileTests
         Assert.Contains("backup", warning);
         // the backup was written back as the file, so the next start is clean
         var next = new Log(() => 0);
-        Assert.Equal(4, Prefs.Open(path, next).GetInt("LevelUnlocked"));
+        Assert.Equal(4, Preferences.Open(path, next).GetInt("LevelUnlocked"));
         Assert.Empty(next.Lines);
     }
 
@@ -56,13 +56,13 @@ public class DamagedFileTests
         File.WriteAllText(path + ".bak", "not json either");
 
         var log = new Log(() => 0);
-        var prefs = Prefs.Open(path, log);
+        var prefs = Preferences.Open(path, log);
 
         Assert.False(prefs.HasKey("LevelUnlocked"));
         Assert.Contains("defaults", Assert.Single(log.Lines));
         Assert.Equal(2, dir.Names().Count(n => n.Contains(".corrupt-", StringComparison.Ordinal)));
         prefs.SetInt("FirstTime", 1);   // and the store goes on working
-        Assert.Equal(1, Prefs.Open(path).GetInt("FirstTime"));
+        Assert.Equal(1, Preferences.Open(path).GetInt("FirstTime"));
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public class DamagedFileTests
         using var dir = WithGoodBackup(out var path);
         File.Delete(path);
         var log = new Log(() => 0);
-        Assert.Equal(4, Prefs.Open(path, log).GetInt("LevelUnlocked"));
+        Assert.Equal(4, Preferences.Open(path, log).GetInt("LevelUnlocked"));
         Assert.Contains("missing", Assert.Single(log.Lines));
     }
 
@@ -80,7 +80,7 @@ public class DamagedFileTests
     {
         using var dir = WithGoodBackup(out var path);
         File.WriteAllText(path, "{");
-        var prefs = Prefs.Open(path);                 // as the host does: store first, then engine
+        var prefs = Preferences.Open(path);                 // as the host does: store first, then engine
         using var engine = new Engine(new EngineOptions { Prefs = prefs });
         engine.Step(1 / 60f);
         Assert.Equal(1, engine.Log.Count("Preferences file"));
@@ -96,7 +96,7 @@ public class DamagedFileTests
         var path = Path.Combine(blocker, "prefs.json");
         var log = new Log(() => 0);
 
-        var prefs = Prefs.Open(path, log);
+        var prefs = Preferences.Open(path, log);
         prefs.SetInt("Music", 1);
         prefs.SetInt("Sound", 0);
         prefs.SetFloat("G_Music", 0.5f);
@@ -109,7 +109,7 @@ public class DamagedFileTests
         // once the way is clear the next write saves everything held so far
         File.Delete(blocker);
         prefs.SetInt("Vibration", 1);
-        var disk = Prefs.Open(path);
+        var disk = Preferences.Open(path);
         Assert.Equal((1, 0, 0.5f, 1), (disk.GetInt("Music"), disk.GetInt("Sound"), disk.GetFloat("G_Music"), disk.GetInt("Vibration")));
         Assert.False(prefs.HasUnsavedChanges);
     }

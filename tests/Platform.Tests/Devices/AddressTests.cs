@@ -1,13 +1,14 @@
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Devices;
 
-namespace FarmCart.Platform.Tests.Device;
+namespace FarmCart.Platform.Tests.Devices;
 
 public class AddressTests
 {
-    static (Platform.Device Device, Log Log) NewDevice()
+    static (FarmCart.Platform.Devices.Device Device, Log Log) NewDevice()
     {
         var log = new Log(() => 0);
-        var d = new Platform.Device(() => Array.Empty<NetworkLink>());
+        var d = new FarmCart.Platform.Devices.Device(() => Array.Empty<NetworkLink>());
         d.AttachLog(log);
         return (d, log);
     }

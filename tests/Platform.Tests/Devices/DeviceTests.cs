@@ -1,8 +1,9 @@
 using System.Net;
 using System.Net.NetworkInformation;
-using FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Devices;
 
-namespace FarmCart.Platform.Tests.Device;
+namespace FarmCart.Platform.Tests.Devices;
 
 public class DeviceTests
 {
@@ -35,7 +36,7 @@ public class DeviceTests
     [Theory, MemberData(nameof(Machines))]
     public void Reachability_comes_from_the_interfaces(string _, NetworkLink[] links, NetworkReachability expected)
     {
-        var d = new Platform.Device(() => links);
+        var d = new FarmCart.Platform.Devices.Device(() => links);
         Assert.Equal(expected, d.Reachability);
         Assert.Equal(expected != NetworkReachability.NotReachable, d.IsOnline);
     }
@@ -44,7 +45,7 @@ public class DeviceTests
     public void An_override_wins_until_it_is_lifted()
     {
         var links = new List<NetworkLink> { Eth };
-        var d = new Platform.Device(() => links);
+        var d = new FarmCart.Platform.Devices.Device(() => links);
         d.OverrideReachability(NetworkReachability.NotReachable);        // --network offline
         Assert.False(d.IsOnline);
         d.Reachability = NetworkReachability.ReachableViaCarrierData;     // the setter is the same override
@@ -57,7 +58,7 @@ public class DeviceTests
     [Fact]
     public void The_machine_s_own_interfaces_give_an_answer()
     {
-        var reachability = new Platform.Device().Reachability; // whatever this machine has, it must not throw
+        var reachability = new FarmCart.Platform.Devices.Device().Reachability; // whatever this machine has, it must not throw
         Assert.True(Enum.IsDefined(reachability));
     }
 

@@ -1,4 +1,7 @@
-namespace FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Particles;
+
+namespace FarmCart.Platform.Animations;
 
 /// <summary>
 /// Advances animation clips and particle effects once a frame, after the tweens, on scaled

@@ -1,7 +1,8 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using FarmCart.Platform.Core;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Devices;
 
 /// <summary>
 /// Hands a checked address to the desktop's opener as one argument of its own, never through a

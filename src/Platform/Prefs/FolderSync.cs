@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Prefs;
 
 /// <summary>
 /// Flush a folder's entries to disk, so a rename inside it survives a power cut. .NET has no

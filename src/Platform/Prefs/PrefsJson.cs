@@ -1,8 +1,9 @@
 using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
+using FarmCart.Platform.Ui;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Prefs;
 
 /// <summary>
 /// The file format: {"version":1,"ints":{...},"floats":{...}}. Floats are written in their

@@ -1,4 +1,7 @@
-namespace FarmCart.Platform;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Ui;
+
+namespace FarmCart.Platform.Prefs;
 
 /// <summary>
 /// The persisted key-value store: integers and floats kept apart (one key may hold both), a

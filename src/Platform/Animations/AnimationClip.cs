@@ -1,4 +1,6 @@
-namespace FarmCart.Platform;
+using FarmCart.Platform.Core;
+
+namespace FarmCart.Platform.Animations;
 
 /// <summary>
 /// A named clip: a pose function of time applied to the object that plays it (and its

@@ -1,6 +1,7 @@
 using System.Text;
+using FarmCart.Platform.Ui;
 
-namespace FarmCart.Platform;
+namespace FarmCart.Platform.Devices;
 
 /// <summary>
 /// Which addresses the game may open: absolute http, https and market (store) addresses with a

@@ -1,4 +1,6 @@
-namespace FarmCart.Platform;
+using FarmCart.Platform.Input;
+
+namespace FarmCart.Platform.Prefs;
 
 /// <summary>
 /// The preferences file and its two neighbours: name.bak (the previous good file) and

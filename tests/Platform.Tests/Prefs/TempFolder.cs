@@ -1,4 +1,4 @@
-namespace FarmCart.Platform.Tests.Preferences;
+namespace FarmCart.Platform.Tests.Prefs;
 
 /// <summary>A fresh folder for one test's files, removed afterwards.</summary>
 public sealed class TempFolder : IDisposable

@@ -1,4 +1,6 @@
-namespace FarmCart.Platform;
+using FarmCart.Platform.Core;
+
+namespace FarmCart.Platform.Devices;
 
 public enum NetworkReachability { NotReachable, ReachableViaCarrierData, ReachableViaLocalAreaNetwork }
 

@@ -1,8 +1,9 @@
 using System.Text.Json;
-using FarmCart.Platform;
-using Prefs = FarmCart.Platform.Preferences;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Prefs;
+using FarmCart.Platform.Ui;
 
-namespace FarmCart.Platform.Tests.Preferences;
+namespace FarmCart.Platform.Tests.Prefs;
 
 public class PreferencesFileTests
 {
@@ -12,7 +13,7 @@ public class PreferencesFileTests
     public void Values_survive_closing_and_reopening_the_file()
     {
         using var dir = new TempFolder();
-        var prefs = Prefs.Open(dir.Prefs);
+        var prefs = Preferences.Open(dir.Prefs);
         prefs.SetInt("LevelUnlocked", 3);
         prefs.SetInt("Music", 0);
         prefs.SetFloat("G_Music", 0.35f);
@@ -21,7 +22,7 @@ public class PreferencesFileTests
         prefs.SetBool("LEVEL_4_LOCKED", false);
 
         var log = NewLog();
-        var again = Prefs.Open(dir.Prefs, log);
+        var again = Preferences.Open(dir.Prefs, log);
 
         Assert.Equal(3, again.GetInt("LevelUnlocked"));
         Assert.Equal(0, again.GetInt("Music"));
@@ -53,9 +54,9 @@ public class PreferencesFileTests
     public void Floats_read_back_bit_for_bit(float value)
     {
         using var dir = new TempFolder();
-        Prefs.Open(dir.Prefs).SetFloat("v", value);
+        Preferences.Open(dir.Prefs).SetFloat("v", value);
         var log = NewLog();
-        float back = Prefs.Open(dir.Prefs, log).GetFloat("v");
+        float back = Preferences.Open(dir.Prefs, log).GetFloat("v");
         Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(back));
         Assert.Empty(log.Lines);
     }
@@ -66,10 +67,10 @@ public class PreferencesFileTests
         using var dir = new TempFolder();
         var nested = Path.Combine(dir.Path, "farmcart", "prefs.json"); // the per-user folder may not exist yet
         var log = NewLog();
-        var prefs = Prefs.Open(nested, log);
+        var prefs = Preferences.Open(nested, log);
         Assert.False(File.Exists(nested));
         prefs.SetInt("FirstTime", 1);
-        Assert.Equal(1, Prefs.Open(nested).GetInt("FirstTime"));
+        Assert.Equal(1, Preferences.Open(nested).GetInt("FirstTime"));
         Assert.Empty(log.Lines);
     }
 
@@ -77,11 +78,11 @@ public class PreferencesFileTests
     public void The_previous_good_file_is_kept_as_the_backup()
     {
         using var dir = new TempFolder();
-        var prefs = Prefs.Open(dir.Prefs);
+        var prefs = Preferences.Open(dir.Prefs);
         prefs.SetInt("LevelUnlocked", 1);
         prefs.SetInt("LevelUnlocked", 2);
-        Assert.Equal(1, Prefs.Open(dir.Prefs + ".bak").GetInt("LevelUnlocked"));
-        Assert.Equal(2, Prefs.Open(dir.Prefs).GetInt("LevelUnlocked"));
+        Assert.Equal(1, Preferences.Open(dir.Prefs + ".bak").GetInt("LevelUnlocked"));
+        Assert.Equal(2, Preferences.Open(dir.Prefs).GetInt("LevelUnlocked"));
         Assert.Equal(new[] { "prefs.json", "prefs.json.bak" }, dir.Names());
     }
 
@@ -89,7 +90,7 @@ public class PreferencesFileTests
     public void Writes_inside_a_frame_are_saved_once_and_on_disk_when_the_frame_ends()
     {
         using var dir = new TempFolder();
-        var prefs = Prefs.Open(dir.Prefs);
+        var prefs = Preferences.Open(dir.Prefs);
         using var engine = new Engine(new EngineOptions { Prefs = prefs });
         engine.Scenes.Register("MainMenu", s => s.Create("SoundsManager").AddComponent<FirstRunBlock>());
         engine.Scenes.LoadNow(0);
@@ -99,12 +100,12 @@ public class PreferencesFileTests
 
         Assert.Equal(before + 1, prefs.Saves);
         Assert.False(prefs.HasUnsavedChanges);
-        var disk = Prefs.Open(dir.Prefs);
+        var disk = Preferences.Open(dir.Prefs);
         Assert.Equal(new[] { 1, 1, 1, 1 }, new[] { "Music", "Sound", "Vibration", "FirstTime" }.Select(k => disk.GetInt(k)));
 
         // between frames a write is durable on return, as for a tool or a host with no frame running
         prefs.SetInt("Music", 0);
-        Assert.Equal(0, Prefs.Open(dir.Prefs).GetInt("Music"));
+        Assert.Equal(0, Preferences.Open(dir.Prefs).GetInt("Music"));
     }
 
     sealed class FirstRunBlock : Component
@@ -130,7 +131,7 @@ public class PreferencesFileTests
         try
         {
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", xdg.Length == 0 ? null : xdg);
-            Assert.Equal(expected.Replace("~", home), Prefs.DefaultPath());
+            Assert.Equal(expected.Replace("~", home), Preferences.DefaultPath());
         }
         finally { Environment.SetEnvironmentVariable("XDG_DATA_HOME", saved); }
     }

@@ -1,4 +1,6 @@
-namespace FarmCart.Platform;
+using FarmCart.Platform.Core;
+
+namespace FarmCart.Platform.Animations;
 
 /// <summary>
 /// An animation controller: boolean parameters that choose which clip of the object's

@@ -1,6 +1,6 @@
 using FarmCart.PrefsWriter;
 
-namespace FarmCart.Platform.Tests.Preferences;
+namespace FarmCart.Platform.Tests.Prefs;
 
 /// <summary>
 /// A writer process is SIGKILLed at random moments while it saves; after every kill the file

@@ -1,15 +1,18 @@
 using System.Numerics;
+using FarmCart.Platform.Animations;
+using FarmCart.Platform.Core;
 using FarmCart.Platform.Tests.Tweens;
+using FarmCart.Platform.Ui;
 
-namespace FarmCart.Platform.Tests.Animation;
+namespace FarmCart.Platform.Tests.Animations;
 
 public class AnimatorTests
 {
-    static (MotionScene, Platform.Animation, Animator) Button(string? idle)
+    static (MotionScene, FarmCart.Platform.Animations.Animation, Animator) Button(string? idle)
     {
         var s = new MotionScene();
         var o = s.Create("Next");
-        var anim = o.AddComponent<Platform.Animation>(a =>
+        var anim = o.AddComponent<FarmCart.Platform.Animations.Animation>(a =>
         {
             foreach (var name in new[] { "run", "jump", "idle" })
                 a.AddClip(new AnimationClip(name, 1f, (_, _) => { }));
