@@ -13,7 +13,7 @@ namespace FarmCart.Game.Ads;
 public sealed class AppOpenAdManager
 {
     public static AppOpenAdManager? instance;
-    public const string AD_UNIT_ID = "ca-app-pub-3940256099942544/3419835294";
+    public const string AD_UNIT_ID = "test-unit/app-open";
     public AppOpenAd? ad;
     public bool isShowingAd = false;
     public DateTime loadTime;

@@ -22,12 +22,12 @@ public partial class MobAdsNetwork : Component
     public BannerStatus statusOfBanner;
     public BannerStatus statusOfCustomBanner;
     public Canvas? nativeAdCanvas;
-    public string BannerID = "ca-app-pub-3940256099942544/6300978111";
-    public string CustomBannerID = "ca-app-pub-3940256099942544/6300978111";
-    public string RewardedVideoId = "ca-app-pub-3940256099942544/5224354917";
-    public string RewardedInterstitialId = "ca-app-pub-3940256099942544/5354046379";
-    public string AppOpenId = "ca-app-pub-3940256099942544/3419835294";
-    public string NativeId = "ca-app-pub-3940256099942544/2247696110";
+    public string BannerID = "test-unit/banner";
+    public string CustomBannerID = "test-unit/banner";
+    public string RewardedVideoId = "test-unit/rewarded";
+    public string RewardedInterstitialId = "test-unit/rewarded-interstitial";
+    public string AppOpenId = "test-unit/app-open";
+    public string NativeId = "test-unit/native";
     public string PackageName = "";
     public List<string> InterstitialIds = new();
     public int interstitialCounter = 0;

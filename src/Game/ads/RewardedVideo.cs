@@ -14,7 +14,7 @@ public class RewardedVideo : Component
 {
     public enum ActiveScene { MainMenu = 0, Selection = 1, Level = 2, Gameplay = 3 }
 
-    public const string DefaultRewardedVideoID = "ca-app-pub-3940256099942544/5224354917";
+    public const string DefaultRewardedVideoID = "test-unit/rewarded";
 
     // a plain static would read empty after the harness resets the process's statics
     static string? korvoRewardedVideoID;

@@ -60,4 +60,22 @@ public class BootTests : IDisposable
         Assert.Equal(2, gm.GetProperty("f_Munites").GetSingle());
         Assert.InRange(gm.GetProperty("f_Seconds").GetSingle(), 38, 39);
     }
+
+    [Fact]
+    public void The_shipped_first_level_scenario_plays_through_on_a_fresh_profile()
+    {
+        string root = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Combine(root, "FarmCart.slnx"))) root = Path.GetDirectoryName(root)!;
+        // the scenario writes its snapshot under out/; point that into this test's folder
+        string text = File.ReadAllText(Path.Combine(root, "scenarios", "first-level.txt")).Replace("out/", dir + "/");
+        string script = Path.Combine(dir, "first-level.txt");
+        File.WriteAllText(script, text);
+        GameRun.ResetGameStatics();
+        var stderr = new StringWriter();
+        int code = FarmCart.Cli.Run(["--headless", "--prefs", Path.Combine(dir, "prefs.json"), "--script", script], new StringWriter(), stderr);
+        Assert.True(code == 0, stderr.ToString());
+        var s = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "after-walk.json"))).RootElement;
+        Assert.Equal("Gameplay", s.GetProperty("scene").GetProperty("name").GetString());
+        Assert.True(s.GetProperty("GameManager").GetProperty("b_IsTimeEnable").GetBoolean());
+    }
 }
