@@ -45,7 +45,7 @@ internal sealed class Cli
         {
             // one line per error, so the reason is the line a script or a person sees
             foreach (var e in parsed.Errors)
-                stderr.WriteLine(HostRunner.OptionError(string.Join(' ', e.Message.Split((char[])['\n', '\r', '\t'], StringSplitOptions.RemoveEmptyEntries))));
+                stderr.WriteLine(GameBoot.App.OptionError(string.Join(' ', e.Message.Split((char[])['\n', '\r', '\t'], StringSplitOptions.RemoveEmptyEntries))));
             return HostRunner.Usage;
         }
         root.SetAction(p =>
@@ -67,7 +67,7 @@ internal sealed class Cli
             };
             if (options.Level is int n && (n < 1 || n > LevelCount))
             {
-                stderr.WriteLine(HostRunner.OptionError($"--level must be 1 to {LevelCount}, not {n}"));
+                stderr.WriteLine(GameBoot.App.OptionError($"--level must be 1 to {LevelCount}, not {n}"));
                 return HostRunner.Usage;
             }
             return HostRunner.Run(options, hooks, stdout, stderr);
@@ -87,7 +87,8 @@ internal sealed class Cli
     {
         RegisterScenes = GameScenes.Register,
         Boot = GameBoot.Start,
-        OpenPrefs = path => Preferences.Open(path ?? Preferences.DefaultPath()),
+        App = GameBoot.App,
+        OpenPrefs = path => Preferences.Open(path ?? Preferences.DefaultPath(GameBoot.App.DataFolder)),
         Desktop = FarmCart.Platform.Desktop.DesktopHost.Run,
         LogToConsole = true,
     };

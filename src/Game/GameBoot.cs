@@ -13,6 +13,16 @@ namespace FarmCart.Game;
 /// </summary>
 public static class GameBoot
 {
+    /// <summary>The game's names and texts as the engine shows them.</summary>
+    public static readonly AppDescription App = new()
+    {
+        DisplayName = "Farm Cart",
+        ApplicationId = "com.farmcart.game",
+        DataFolder = "farmcart",
+        CommandName = "FarmCart",
+        TestAdSubject = "Farm Supplies",
+    };
+
     public static void Start(Engine engine, HostOptions options)
     {
         engine.Drivers.Autoplay = new Autoplay.AutoplayDriver();

@@ -25,9 +25,10 @@ public static class DesktopHost
 
     internal static int Run(Engine engine, HostOptions options, DesktopSettings settings)
     {
+        string name = engine.App.CommandName;
         if (MissingDisplay(settings.Environment, out var connection) is string why)
         {
-            settings.Error.WriteLine(why);
+            settings.Error.WriteLine($"{name}: {why}");
             return NoDisplay;
         }
 
@@ -37,13 +38,13 @@ public static class DesktopHost
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             // no multisampling: the software GL of a virtual screen refuses it
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-            Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+            Raylib.InitWindow(settings.Width, settings.Height, settings.Title ?? engine.App.DisplayName);
             ready = Raylib.IsWindowReady();
         }
         finally { XDisplay.Close(connection); }
         if (!ready)
         {
-            settings.Error.WriteLine($"FarmCart: no display could open a window (DISPLAY={settings.Environment("DISPLAY") ?? "unset"}); run with --headless to play without one");
+            settings.Error.WriteLine($"{name}: no display could open a window (DISPLAY={settings.Environment("DISPLAY") ?? "unset"}); run with --headless to play without one");
             return NoDisplay;
         }
 
@@ -92,12 +93,12 @@ public static class DesktopHost
         if (string.IsNullOrEmpty(display))
         {
             return string.IsNullOrEmpty(env("WAYLAND_DISPLAY"))
-                ? "FarmCart: there is no display (DISPLAY and WAYLAND_DISPLAY are unset); run with --headless to play without a window"
-                : "FarmCart: there is no display the window can use (it needs X11, and DISPLAY is unset); run with --headless to play without a window";
+                ? "there is no display (DISPLAY and WAYLAND_DISPLAY are unset); run with --headless to play without a window"
+                : "there is no display the window can use (it needs X11, and DISPLAY is unset); run with --headless to play without a window";
         }
         connection = XDisplay.Open(display);
         if (connection == 0)
-            return $"FarmCart: no display could open a window (DISPLAY={display} does not answer); run with --headless to play without one";
+            return $"no display could open a window (DISPLAY={display} does not answer); run with --headless to play without one";
         return null;
     }
 
@@ -178,7 +179,7 @@ public static class DesktopHost
         int code = loop.Finish();
         if (shotError is not null)
         {
-            settings.Error.WriteLine($"FarmCart: screenshot failed: {shotError}");
+            settings.Error.WriteLine($"{engine.App.CommandName}: screenshot failed: {shotError}");
             if (code == 0) code = 1;
         }
         return code;
@@ -186,7 +187,7 @@ public static class DesktopHost
 
     static void SavePlayerShot(Engine engine, DesktopSettings settings)
     {
-        var path = Screenshots.PlayerShotPath(settings.Environment, DateTime.Now);
+        var path = Screenshots.PlayerShotPath(settings.Environment, engine.App.DataFolder, DateTime.Now);
         var error = Screenshots.Save(path);
         engine.Log.Debug(error is null ? $"Screenshot saved: {path}" : $"Screenshot failed: {error}");
     }

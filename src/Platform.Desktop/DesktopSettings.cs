@@ -13,7 +13,8 @@ internal sealed class DesktopSettings
 {
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
-    public string Title { get; init; } = "Farm Cart";
+    /// <summary>The window's title; null for the game's display name.</summary>
+    public string? Title { get; init; }
     /// <summary>Frames per second the loop holds (0: as fast as it can, for measuring).</summary>
     public int TargetFps { get; init; } = 60;
     public bool Sound { get; init; } = true;

@@ -42,7 +42,7 @@ internal static class Screenshots
         return Path.Combine(home, "Pictures");
     }
 
-    /// <summary>A fresh name for a screenshot the player asked for.</summary>
-    public static string PlayerShotPath(Func<string, string?> env, DateTime now) =>
-        Path.Combine(PicturesFolder(env), $"farmcart-{now:yyyyMMdd-HHmmss}.png");
+    /// <summary>A fresh name for a screenshot the player asked for, starting with the game's data folder name.</summary>
+    public static string PlayerShotPath(Func<string, string?> env, string prefix, DateTime now) =>
+        Path.Combine(PicturesFolder(env), $"{prefix}-{now:yyyyMMdd-HHmmss}.png");
 }

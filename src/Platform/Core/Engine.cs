@@ -17,6 +17,8 @@ namespace FarmCart.Platform.Core;
 /// <summary>What a host hands the engine: its stores and services, so tests build their own.</summary>
 public sealed class EngineOptions
 {
+    /// <summary>The game's names and texts; null for <see cref="AppDescription.Unnamed"/>.</summary>
+    public AppDescription? App { get; init; }
     public Preferences? Prefs { get; init; }
     public Device? Device { get; init; }
     public int ScreenWidth { get; init; } = 1280;
@@ -61,6 +63,7 @@ public sealed class Engine : IDisposable
     public Engine(EngineOptions? options = null)
     {
         options ??= new EngineOptions();
+        App = options.App ?? AppDescription.Unnamed;
         Time = new GameTime();
         Log = new Log(() => Time.FrameCount) { ToConsole = options.LogToConsole };
         if (options.LogPath is not null) Log.OpenFile(options.LogPath);
@@ -73,6 +76,7 @@ public sealed class Engine : IDisposable
         Screen = new Screen(options.ScreenWidth, options.ScreenHeight);
         Prefs = options.Prefs ?? Preferences.InMemory();
         Device = options.Device ?? new Device();
+        if (Device.ApplicationId.Length == 0) Device.ApplicationId = App.ApplicationId;
         Prefs.AttachLog(Log);
         Device.AttachLog(Log);
         Physics = new PhysicsWorld(this);
@@ -84,6 +88,8 @@ public sealed class Engine : IDisposable
         Ads = new AdNetworks(this, options.Ads);
     }
 
+    /// <summary>The game this engine runs, by its own names.</summary>
+    public AppDescription App { get; }
     public GameTime Time { get; }
     public Log Log { get; }
     public Lifecycle Lifecycle { get; }

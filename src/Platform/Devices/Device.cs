@@ -32,7 +32,8 @@ public class Device
     public bool IsOnline => Reachability != NetworkReachability.NotReachable;
 
     public string Platform { get; set; } = "Desktop";
-    public string ApplicationId { get; set; } = "com.farmcart.game";
+    /// <summary>The store identifier; left empty, the engine fills in its application's.</summary>
+    public string ApplicationId { get; set; } = "";
 
     public bool QuitRequested { get; private set; }
     /// <summary>Raised once, by the first <see cref="Quit"/>; the host ends its loop after the frame.</summary>

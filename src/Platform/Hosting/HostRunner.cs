@@ -16,6 +16,8 @@ public sealed class HostHooks
     public Func<string?, Preferences>? OpenPrefs { get; init; }
     /// <summary>The desktop host loop; null when this build has no window.</summary>
     public Func<Engine, HostOptions, int>? Desktop { get; init; }
+    /// <summary>The game's names and texts, handed to the engine; null for <see cref="AppDescription.Unnamed"/>.</summary>
+    public AppDescription? App { get; init; }
     /// <summary>Echo the log to standard output (the executable does; tests do not).</summary>
     public bool LogToConsole { get; init; }
 }
@@ -33,7 +35,8 @@ public static class HostRunner
 
     public static int Run(HostOptions options, HostHooks hooks, TextWriter stdout, TextWriter stderr)
     {
-        if (Validate(options) is string bad) { stderr.WriteLine(OptionError(bad)); return Usage; }
+        var app = hooks.App ?? AppDescription.Unnamed;
+        if (Validate(options) is string bad) { stderr.WriteLine(app.OptionError(bad)); return Usage; }
         if (!options.Headless && hooks.Desktop is null)
         {
             stderr.WriteLine("this build has no window; run with --headless");
@@ -55,7 +58,7 @@ public static class HostRunner
         {
             var prefs = hooks.OpenPrefs?.Invoke(options.PrefsPath);
             var ads = Ads.AdProfileSet.Parse(options.AdsProfile ?? "fill");
-            try { engine = new Engine(new EngineOptions { Prefs = prefs, LogToConsole = hooks.LogToConsole, LogPath = options.LogPath, Ads = ads }); }
+            try { engine = new Engine(new EngineOptions { App = app, Prefs = prefs, LogToConsole = hooks.LogToConsole, LogPath = options.LogPath, Ads = ads }); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
                 stderr.WriteLine($"cannot write the log file {options.LogPath}: {e.Message}");
@@ -129,9 +132,6 @@ public static class HostRunner
             }
         }
     }
-
-    /// <summary>How every mistake in the options reads: one line, with where to look.</summary>
-    public static string OptionError(string why) => $"FarmCart: {why} (see --help)";
 
     /// <summary>The first thing wrong with the options as a whole, or null.</summary>
     public static string? Validate(HostOptions o)

@@ -86,7 +86,7 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Which side of a pair is told first: a trigger before what enters it, so a goal hears of a
-    /// cart before the cart does; otherwise the older collider, whatever order the sweep found them in.
+    /// body before the body does; otherwise the older collider, whatever order the sweep found them in.
     /// </summary>
     internal static bool SecondGoesFirst(bool firstIsTrigger, int firstId, bool secondIsTrigger, int secondId) =>
         firstIsTrigger != secondIsTrigger ? secondIsTrigger : secondId < firstId;

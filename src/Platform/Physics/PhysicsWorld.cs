@@ -15,7 +15,7 @@ namespace FarmCart.Platform.Physics;
 ///   5. pairs are compared with the last step's: trigger exits, then trigger and contact enters,
 ///      are sent to both sides, pair by pair in the order the colliders were made; within a pair
 ///      the trigger's side hears first. A side is its collider's object and, when the collider
-///      sits on a child of a body, the body's object as well (a cart hears what its hull touches);
+///      sits on a child of a body, the body's object as well (a vehicle hears what its hull touches);
 ///   6. the same for 2D colliders, which raise 2D trigger enter.
 /// Colliders on one object, on one body, or on a child riding on a parent without a body of its
 /// own never pair. A pair whose collider is switched off or destroyed is forgotten without an
@@ -50,7 +50,7 @@ public sealed partial class PhysicsWorld
     /// The nearest hit within maxDistance among live 3D colliders (triggers too when asked) and the
     /// ground, which is solid below its height. An origin inside a collider, or at or under the
     /// ground, is a hit at distance 0. With <paramref name="ignore"/>, the colliders on that object
-    /// and below it are looked through, so a cart's ground check does not find the cart itself.
+    /// and below it are looked through, so a vehicle's ground check does not find the vehicle itself.
     /// </summary>
     public bool Raycast(Ray ray, float maxDistance, out RayHit hit, bool includeTriggers, SceneObject? ignore = null)
     {

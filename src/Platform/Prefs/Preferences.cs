@@ -45,15 +45,15 @@ public sealed class Preferences
         return prefs;
     }
 
-    /// <summary>$XDG_DATA_HOME/farmcart/prefs.json, else ~/.local/share/farmcart/prefs.json.</summary>
-    public static string DefaultPath()
+    /// <summary>$XDG_DATA_HOME/FOLDER/prefs.json, else ~/.local/share/FOLDER/prefs.json, FOLDER being the game's data folder.</summary>
+    public static string DefaultPath(string dataFolder)
     {
         // the XDG rules say a relative value is to be ignored
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         string root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
             ? xdg
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(root, "farmcart", "prefs.json");
+        return Path.Combine(root, dataFolder, "prefs.json");
     }
 
     /// <summary>The file behind the store, or null for an in-memory store.</summary>

@@ -8,7 +8,7 @@ namespace FarmCart.Platform.Vehicles;
 /// movement (late step) it heads for <see cref="Distance"/> behind the target (along its forward
 /// laid flat) and <see cref="Height"/> above it, and looks at the target raised by
 /// <see cref="LookHeight"/>. It jumps straight there on its first frame, when it comes back on,
-/// and whenever it is given another target, so a level start or a switch of carts never shows a
+/// and whenever it is given another target, so a level start or a switch of vehicles never shows a
 /// sweep across the map.
 /// </summary>
 public sealed class DrivingCamera : Component
@@ -42,7 +42,7 @@ public sealed class DrivingCamera : Component
         Transform.LookAt(t.Position + Axes.Up * LookHeight);
     }
 
-    /// <summary>The target's forward on the ground plane, so a cart tipping on a bump does not swing the camera up and down.</summary>
+    /// <summary>The target's forward on the ground plane, so a vehicle tipping on a bump does not swing the camera up and down.</summary>
     static Vector3 Behind(Vector3 forward)
     {
         var flat = new Vector3(forward.X, 0, forward.Z);

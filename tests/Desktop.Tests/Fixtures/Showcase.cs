@@ -18,7 +18,7 @@ public static class Showcase
 {
     public static Engine NewEngine(Action<Scene>? extra = null)
     {
-        var engine = new Engine();
+        var engine = new Engine(new EngineOptions { App = FarmCart.Game.GameBoot.App });
         engine.Scenes.Register("Showcase", scene => { Build(scene); extra?.Invoke(scene); });
         engine.Scenes.LoadNow(0);
         return engine;

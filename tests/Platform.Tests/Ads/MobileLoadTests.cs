@@ -141,7 +141,7 @@ public class MobileLoadTests
         w.Seconds(1);
         Assert.Equal(["native"], w.Heard);
         Assert.NotNull(native);
-        Assert.Contains("Test Ad", native.GetHeadlineText());
+        Assert.StartsWith($"Test Ad: {w.Engine.App.TestAdSubject} #", native.GetHeadlineText());
         Assert.False(string.IsNullOrEmpty(native.GetCallToActionText()));
         Assert.False(string.IsNullOrEmpty(native.GetBodyText()));
         Assert.Equal((64, 64), (native.GetIconTexture().Width, native.GetIconTexture().Height));

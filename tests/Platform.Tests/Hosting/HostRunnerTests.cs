@@ -38,7 +38,32 @@ public class HostRunnerTests : IDisposable
         Boot = boot ?? ((e, _) => e.Scenes.LoadNow(0)),
     };
 
-    int Run(HostOptions o, HostHooks? hooks = null) => HostRunner.Run(o, hooks ?? new HostHooks(), stdout, stderr);
+    static readonly AppDescription Orchard = new()
+    {
+        DisplayName = "Orchard Run",
+        ApplicationId = "com.example.orchard",
+        DataFolder = "orchard",
+        CommandName = "orchard",
+        TestAdSubject = "Ladders",
+    };
+
+    int Run(HostOptions o, HostHooks? hooks = null) => HostRunner.Run(o, hooks ?? new HostHooks { App = Orchard }, stdout, stderr);
+
+    [Fact]
+    public void The_engine_speaks_of_the_game_only_in_the_names_the_hooks_hand_it()
+    {
+        Engine? seen = null;
+        string? id = null;
+        Assert.Equal(0, Run(new HostOptions { Headless = true, Frames = 1 }, new HostHooks { App = Orchard, Boot = (e, _) => { seen = e; id = e.Device.ApplicationId; } }));
+        Assert.Same(Orchard, seen!.App);
+        Assert.Equal("com.example.orchard", id);
+
+        using var unnamed = new Engine();
+        Assert.Equal(AppDescription.Unnamed.ApplicationId, unnamed.Device.ApplicationId);
+        var own = new Device { ApplicationId = "com.example.own" };
+        using var kept = new Engine(new EngineOptions { App = Orchard, Device = own });
+        Assert.Equal("com.example.own", kept.Device.ApplicationId);
+    }
 
     [Theory]
     [InlineData(null, "fill", "fill")]
@@ -81,19 +106,19 @@ public class HostRunnerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(-1, null, null, null, true, "FarmCart: --frames must be 0 or more, not -1 (see --help)")]
-    [InlineData(null, "maybe", null, null, true, "FarmCart: --network must be online or offline, not 'maybe' (see --help)")]
-    [InlineData(null, null, "shot.png", null, true, "FarmCart: --screenshot needs the window; run without --headless (see --help)")]
-    [InlineData(null, null, null, "out.wav", false, "FarmCart: --wav captures the headless mixer; add --headless (see --help)")]
+    [InlineData(-1, null, null, null, true, "orchard: --frames must be 0 or more, not -1 (see --help)")]
+    [InlineData(null, "maybe", null, null, true, "orchard: --network must be online or offline, not 'maybe' (see --help)")]
+    [InlineData(null, null, "shot.png", null, true, "orchard: --screenshot needs the window; run without --headless (see --help)")]
+    [InlineData(null, null, null, "out.wav", false, "orchard: --wav captures the headless mixer; add --headless (see --help)")]
     [InlineData(null, null, null, null, false, "this build has no window; run with --headless")]
-    [InlineData(null, null, null, null, true, "FarmCart: --ads names an unknown profile 'never' for mobile", "mobile:never")]
+    [InlineData(null, null, null, null, true, "orchard: --ads names an unknown profile 'never' for mobile", "mobile:never")]
     public void Options_that_cannot_work_together_exit_2_with_one_line(int? frames, string? network, string? shot, string? wav, bool headless, string message, string? ads = null)
     {
         int code = Run(new HostOptions { Headless = headless, Frames = frames, Network = network, ScreenshotPath = shot, WavPath = wav, AdsProfile = ads });
         Assert.Equal(HostRunner.Usage, code);
         var line = stderr.ToString().Trim().Split('\n').Single();
         Assert.Equal(message, line[..Math.Min(message.Length, line.Length)]);
-        if (message.StartsWith("FarmCart: ")) Assert.EndsWith(" (see --help)", line);
+        if (message.StartsWith("orchard: ")) Assert.EndsWith(" (see --help)", line);
     }
 
     [Fact]

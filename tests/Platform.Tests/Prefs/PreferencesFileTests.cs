@@ -131,7 +131,7 @@ public class PreferencesFileTests
         try
         {
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", xdg.Length == 0 ? null : xdg);
-            Assert.Equal(expected.Replace("~", home), Preferences.DefaultPath());
+            Assert.Equal(expected.Replace("~", home), Preferences.DefaultPath("farmcart"));
         }
         finally { Environment.SetEnvironmentVariable("XDG_DATA_HOME", saved); }
     }

@@ -19,7 +19,7 @@ public sealed class NativeAd
     {
         this.network = network;
         UnitId = unitId;
-        Headline = $"Test Ad: Farm Supplies #{serial}";
+        Headline = $"Test Ad: {network.Ads.Engine.App.TestAdSubject} #{serial}";
         Body = "A test native ad from the mobile ads network.";
         CallToAction = "INSTALL";
         Advertiser = "Test Advertiser";
