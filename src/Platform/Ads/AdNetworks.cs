@@ -7,8 +7,6 @@ using FarmCart.Platform.Input;
 
 namespace FarmCart.Platform.Ads;
 
-/// <summary>What the executable chose at launch for every engine it builds: the profiles of <c>--ads</c> and who decides in the window.</summary>
-
 /// <summary>
 /// The two simulated ad networks of one engine (<c>engine.Ads</c>): <see cref="Mobile"/>, the
 /// mobile ads network with every format, and <see cref="Second"/>, the second network that
@@ -37,9 +35,11 @@ public sealed class AdNetworks
 
     public MobileAds Mobile { get; }
     public SecondAds Second { get; }
+    /// <summary>What the player does with the next full-screen ads (tests and scripts queue them).</summary>
+    public AdPlayerChoices Choices { get; } = new();
 
     /// <summary>
-    /// With no choice queued in <see cref="Engine.AdChoices"/>: true in the window, where the
+    /// With no choice queued in <see cref="Choices"/>: true in the window, where the
     /// player watches the countdown and closes the ad with its close button; false (headless)
     /// to watch every ad to the end and close it automatically.
     /// </summary>
@@ -70,7 +70,7 @@ public sealed class AdNetworks
 
     /// <summary>The player's choice for the full-screen ad being shown now: the next queued one, else the profile's (null: watch, or the player decides).</summary>
     internal AdPlayerChoice? TakeChoice(AdProfile profile) =>
-        engine.AdChoices.TryTake(out var choice) ? choice : profile.Player;
+        Choices.TryTake(out var choice) ? choice : profile.Player;
 
     /// <summary>True while a full-screen ad of either network is on screen.</summary>
     public bool FullScreenShowing => screen is { IsDestroyed: false, Showing: not null };

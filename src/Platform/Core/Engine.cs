@@ -106,12 +106,8 @@ public sealed class Engine : IDisposable
     public AnimationSystem Animations { get; }
     public PointerRouter Ui { get; }
     public AudioSystem Audio { get; }
-    /// <summary>The script and autoplay drivers of the host loop, and the outcome they asked for.</summary>
-    public FrameDrivers Drivers { get; } = new();
     /// <summary>The state snapshot of <c>--state</c> and the script's <c>snapshot</c>; the game adds its sections.</summary>
     public StateSnapshot Snapshot { get; }
-    /// <summary>What the player does with the next full-screen ads (tests and scripts queue them).</summary>
-    public AdPlayerChoices AdChoices { get; } = new();
     /// <summary>The two simulated ad networks (mobile and second).</summary>
     public AdNetworks Ads { get; }
 

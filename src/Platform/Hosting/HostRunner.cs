@@ -80,8 +80,8 @@ public static class HostRunner
             if (script is not null) engine.Drivers.Add(new ScriptRunner(script));
             if (options.Autoplay)
             {
-                if (engine.Drivers.Autoplay is null) { stderr.WriteLine("no autoplay driver in this build"); return Usage; }
-                engine.Drivers.Add(engine.Drivers.Autoplay);
+                if (engine.Drivers.Autoplay is not { } autoplay) { stderr.WriteLine("no autoplay driver in this build"); return Usage; }
+                engine.Drivers.Add(autoplay);
             }
 
             int code;

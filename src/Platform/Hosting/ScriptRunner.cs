@@ -157,7 +157,7 @@ public sealed class ScriptRunner : IFrameDriver
                 return true;
 
             case ScriptOp.Ad:
-                engine.AdChoices.Push(c.Choice);
+                engine.Ads.Choices.Push(c.Choice);
                 return true;
 
             case ScriptOp.WaitLog:

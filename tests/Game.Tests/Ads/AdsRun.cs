@@ -118,7 +118,7 @@ sealed class AdsRun : IDisposable
     /// <summary>Queue what the player does with the next full-screen ads.</summary>
     public AdsRun Player(params AdPlayerChoice[] choices)
     {
-        foreach (var c in choices) Engine.AdChoices.Push(c);
+        foreach (var c in choices) Engine.Ads.Choices.Push(c);
         return this;
     }
 

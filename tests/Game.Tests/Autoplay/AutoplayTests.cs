@@ -4,6 +4,7 @@ using FarmCart.Game.Core;
 using FarmCart.Game.Tests.Gameplay;
 using FarmCart.Game.Tests.Harness;
 using FarmCart.Platform.Core;
+using FarmCart.Platform.Hosting;
 using FarmCart.Platform.Ui;
 
 namespace FarmCart.Game.Tests.Autoplay;

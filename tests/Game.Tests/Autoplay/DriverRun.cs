@@ -5,6 +5,7 @@ using FarmCart.Game.Scenes;
 using FarmCart.Game.Tests.Gameplay;
 using FarmCart.Game.Tests.Harness;
 using FarmCart.Platform.Core;
+using FarmCart.Platform.Hosting;
 using FarmCart.Platform.Prefs;
 
 namespace FarmCart.Game.Tests.Autoplay;

@@ -28,7 +28,7 @@ public class RoundTripTests
         var prefs = FarmCart.Platform.Prefs.Preferences.InMemory();
         prefs.SetInt(PrefKeys.LevelUnlocked, 1);
         using var run = new GameRun(prefs);
-        for (int i = 0; i < 3; i++) run.Engine.AdChoices.Push(FarmCart.Platform.Ads.AdPlayerChoice.Skip);
+        for (int i = 0; i < 3; i++) run.Engine.Ads.Choices.Push(FarmCart.Platform.Ads.AdPlayerChoice.Skip);
         run.ReadyMenu().Click(nameof(M_Controller.PlayBtn))
            .Click(nameof(SelectionController.levelSetting), "2").Click(nameof(SelectionController.NextSceneBtn))
            .Seconds(6.2f).Frames(2);

@@ -8,6 +8,7 @@ using FarmCart.Game.Tests.Gameplay;
 using FarmCart.Game.Tests.Harness;
 using FarmCart.Platform.Animations;
 using FarmCart.Platform.Core;
+using FarmCart.Platform.Hosting;
 using FarmCart.Platform.Physics;
 
 namespace FarmCart.Game.Tests.Outcome;

@@ -37,7 +37,7 @@ public class FullScreenShowTests
     {
         using var w = new AdsWorld();
         var ad = LoadedRewarded(w);
-        if (choice is { } c) w.Engine.AdChoices.Push(c);
+        if (choice is { } c) w.Engine.Ads.Choices.Push(c);
         w.Engine.Time.Scale = 0;         // the game freezes under the ad; the countdown runs on real time
         ad.Show();
         w.Seconds(w.Ads.AdSeconds + 0.5f);
@@ -45,7 +45,7 @@ public class FullScreenShowTests
         Assert.Equal(expected, w.Heard);
         Assert.Equal(AdState.Used, ad.State);
         Assert.Null(w.Ads.Screen?.Network);
-        Assert.Equal(0, w.Engine.AdChoices.Count);
+        Assert.Equal(0, w.Engine.Ads.Choices.Count);
         Assert.Empty(w.OutOfPlace);
     }
 
@@ -53,8 +53,8 @@ public class FullScreenShowTests
     public void Each_full_screen_ad_takes_one_queued_choice_in_order()
     {
         using var w = new AdsWorld();
-        w.Engine.AdChoices.Push(AdPlayerChoice.Skip);
-        w.Engine.AdChoices.Push(AdPlayerChoice.Watch);
+        w.Engine.Ads.Choices.Push(AdPlayerChoice.Skip);
+        w.Engine.Ads.Choices.Push(AdPlayerChoice.Watch);
         var first = LoadedRewarded(w, "first");
         first.Show();
         w.Seconds(w.Ads.AdSeconds + 0.5f);
@@ -208,7 +208,7 @@ public class FullScreenShowTests
 
         w.Heard.Clear();
         var watched = LoadedRewarded(w, "watched");
-        w.Engine.AdChoices.Push(AdPlayerChoice.Watch);
+        w.Engine.Ads.Choices.Push(AdPlayerChoice.Watch);
         watched.Show();
         w.Seconds(w.Ads.AdSeconds + 0.5f);
         Assert.Equal(["opened", "impression", "paid USD", "reward 10 Reward", "closed"], w.Heard);

@@ -98,7 +98,7 @@ public class SecondNetworkTests
         w.Second.Load(unit, r);
         w.Seconds(1);
         w.Heard.Clear();
-        if (choice is { } c) w.Engine.AdChoices.Push(c);
+        if (choice is { } c) w.Engine.Ads.Choices.Push(c);
         w.Second.Show(unit, r);
         w.Frames(1);
         Assert.Equal($"second ads · {(unit.StartsWith("Rewarded") ? "rewarded" : "interstitial")} · {unit}",
@@ -135,7 +135,7 @@ public class SecondNetworkTests
         var (w, r) = Initialised(situation == "showfail profile" ? "showfail" : "fill");
         using var _ = w;
         if (situation != "not loaded") { w.Second.Load("Rewarded_Android", r); w.Seconds(1); w.Heard.Clear(); }
-        if (situation == "player fails") w.Engine.AdChoices.Push(AdPlayerChoice.Fail);
+        if (situation == "player fails") w.Engine.Ads.Choices.Push(AdPlayerChoice.Fail);
         if (situation == "mobile ad up")
         {
             var ad = w.Mobile.CreateInterstitial("unit-i");

@@ -74,8 +74,8 @@ public class ScriptRunnerTests
     {
         var r = Play("network offline\nad watch\nad fail");
         Assert.False(r.Engine.Device.IsOnline);
-        Assert.True(r.Engine.AdChoices.TryTake(out var first));
-        Assert.True(r.Engine.AdChoices.TryTake(out var second));
+        Assert.True(r.Engine.Ads.Choices.TryTake(out var first));
+        Assert.True(r.Engine.Ads.Choices.TryTake(out var second));
         Assert.Equal((AdPlayerChoice.Watch, AdPlayerChoice.Fail), (first, second));
         Assert.Equal(NetworkReachability.ReachableViaLocalAreaNetwork, Play("network offline\nnetwork online").Engine.Device.Reachability);
     }
