@@ -72,6 +72,9 @@ public sealed class AdNetworks
     internal AdPlayerChoice? TakeChoice(AdProfile profile) =>
         Choices.TryTake(out var choice) ? choice : profile.Player;
 
+    /// <summary>At the start of each frame: the checks of what waits on the network (see <see cref="Engine"/>'s frame order).</summary>
+    internal void BeginFrame() => Clock.BeginFrame();
+
     /// <summary>True while a full-screen ad of either network is on screen.</summary>
     public bool FullScreenShowing => screen is { IsDestroyed: false, Showing: not null };
 }

@@ -9,6 +9,7 @@ using FarmCart.Platform.Physics;
 using FarmCart.Platform.Prefs;
 using FarmCart.Platform.Routines;
 using FarmCart.Platform.Scenes;
+using FarmCart.Platform.Scheduling;
 using FarmCart.Platform.Tweens;
 using FarmCart.Platform.Ui;
 
@@ -35,26 +36,35 @@ public sealed class EngineOptions
 /// One running game: the time model, the scenes and every subsystem. A host calls
 /// <see cref="Step"/> once per frame with the real seconds that passed.
 ///
+/// Timed work waits on one scheduler per clock: <see cref="GameScheduler"/> (game time: delayed
+/// calls by name, delayed destroys) and <see cref="RealScheduler"/> (real time: the ad networks'
+/// answers). Work posted from any thread (<see cref="Post"/>) is a queue of its own, run as it
+/// came, at the start of the next frame.
+///
 /// Frame order:
 ///   1. time advances (scaled by the time scale);
-///   2. posted main-thread work runs (ad SDK reports arrive here, at the start of a frame);
-///   3. pointer input is routed to widgets and 2D buttons;
-///   4. pending starts run;
-///   5. fixed steps: fixed-step callbacks, then physics and its contact callbacks, as many
+///   2. the ad networks look at what waits on the network, then the real-time scheduler runs
+///      what is due (the ad answers join the posted work, behind what was posted before);
+///   3. <see cref="FrameStarting"/>, then the posted work runs (so ad reports arrive at the
+///      start of a frame);
+///   4. pointer input is routed to widgets and 2D buttons;
+///   5. pending starts run;
+///   6. fixed steps: fixed-step callbacks, then physics and its contact callbacks, as many
 ///      steps as the scaled time allows (at most <see cref="MaxFixedStepsPerFrame"/>);
-///   6. frame steps;
-///   7. timed routines and delayed calls resume;
-///   8. tweens, animation clips and particle effects advance;
-///   9. late steps;
-///  10. objects destroyed this frame are removed; a requested scene load happens, and objects
+///   7. frame steps;
+///   8. timed routines resume, then the game-time scheduler runs what is due: delayed calls,
+///      and delayed destroys, which are done at 11 like every other destroy;
+///   9. tweens, animation clips and particle effects advance;
+///  10. late steps;
+///  11. objects destroyed this frame are removed; a requested scene load happens, and objects
 ///      destroyed while the new scene woke are removed before its first frame;
-///  11. the preference writes of the frame are saved (durable from here on).
+///  12. the preference writes of the frame are saved (durable from here on).
 /// </summary>
 public sealed class Engine : IDisposable
 {
     public const int MaxFixedStepsPerFrame = 8;
     float fixedAccumulator;
-    readonly List<(SceneObject Obj, double At)> delayedDestroys = new();
+    readonly List<SceneObject> dueDestroys = new();
     readonly List<SceneObject> destroyQueue = new();
     readonly List<Component> componentDestroyQueue = new();
     readonly Queue<Action> posted = new();
@@ -67,6 +77,9 @@ public sealed class Engine : IDisposable
         Time = new GameTime();
         Log = new Log(() => Time.FrameCount) { ToConsole = options.LogToConsole };
         if (options.LogPath is not null) Log.OpenFile(options.LogPath);
+        GameScheduler = new Scheduler(() => Time.Elapsed, 0, e => ReportError(null, "delayed call", e));
+        // the ad networks have always allowed a nanosecond for summed frame times
+        RealScheduler = new Scheduler(() => Time.UnscaledElapsed, 1e-9, e => ReportError(null, "real-time call", e));
         Lifecycle = new Lifecycle(this);
         Registry = new ComponentRegistry();
         Scenes = new SceneManager(this);
@@ -91,6 +104,10 @@ public sealed class Engine : IDisposable
     /// <summary>The game this engine runs, by its own names.</summary>
     public AppDescription App { get; }
     public GameTime Time { get; }
+    /// <summary>Timed calls on game time (they stand still at time scale 0).</summary>
+    public Scheduler GameScheduler { get; }
+    /// <summary>Timed calls on real time.</summary>
+    public Scheduler RealScheduler { get; }
     public Log Log { get; }
     public Lifecycle Lifecycle { get; }
     public ComponentRegistry Registry { get; }
@@ -133,6 +150,8 @@ public sealed class Engine : IDisposable
     {
         Time.BeginFrame(realDelta);
         Prefs.BeginFrame();
+        Ads.BeginFrame();
+        RealScheduler.RunDue();
         FrameStarting?.Invoke();
         RunPosted();
         Ui.Process();
@@ -154,6 +173,7 @@ public sealed class Engine : IDisposable
 
         Lifecycle.RunSteps();
         Routines.Advance();
+        GameScheduler.RunDue();
         Tweens.Step(Time.Delta);
         Animations.Step(Time.Delta);
         Lifecycle.RunLateSteps();
@@ -180,7 +200,7 @@ public sealed class Engine : IDisposable
     public void Destroy(SceneObject? obj, float delay = 0)
     {
         if (obj is null || obj.destroyed) return;
-        if (delay > 0) { delayedDestroys.Add((obj, Time.Elapsed + delay)); return; }
+        if (delay > 0) { GameScheduler.After(delay, () => dueDestroys.Add(obj), obj); return; }
         MarkDestroyed(obj);
         destroyQueue.Add(obj);
     }
@@ -200,15 +220,9 @@ public sealed class Engine : IDisposable
 
     void EndOfFrame()
     {
-        for (int i = delayedDestroys.Count - 1; i >= 0; i--)
-        {
-            if (delayedDestroys[i].At <= Time.Elapsed)
-            {
-                var o = delayedDestroys[i].Obj;
-                delayedDestroys.RemoveAt(i);
-                Destroy(o);
-            }
-        }
+        // delayed destroys that came due this frame join the frame's other destroys here
+        foreach (var o in dueDestroys) Destroy(o);
+        dueDestroys.Clear();
         RemoveDestroyed();
         if (Scenes.LoadPending)
         {

@@ -1,28 +1,19 @@
 using System.Collections;
 using FarmCart.Platform.Core;
-using FarmCart.Platform.Messaging;
 
 namespace FarmCart.Platform.Routines;
 
 /// <summary>
-/// Runs timed routines and delayed calls. A routine's first part runs when it is started; later
-/// parts resume once a frame after the frame steps. Routines stop when their object is
-/// deactivated or destroyed (delayed calls stop only with destruction).
+/// Runs timed routines, and keeps the delayed calls by name on the engine's game-time
+/// scheduler. A routine's first part runs when it is started; later parts resume once a frame
+/// after the frame steps. Routines stop when their object is deactivated or destroyed (delayed
+/// calls stop only with destruction).
 /// </summary>
 public sealed class RoutineScheduler
 {
     readonly Engine engine;
     readonly List<Routine> running = new();
     Routine[] snapshot = new Routine[32];
-    readonly List<Invocation> invokes = new();
-
-    sealed class Invocation
-    {
-        public required Component Target;
-        public required string Operation;
-        public double At;
-        public bool Cancelled;
-    }
 
     internal RoutineScheduler(Engine engine) { this.engine = engine; }
 
@@ -52,7 +43,7 @@ public sealed class RoutineScheduler
     {
         for (int i = running.Count - 1; i >= 0; i--)
             if (running[i].Owner == owner) { running[i].Finished = true; running.RemoveAt(i); }
-        foreach (var inv in invokes) if (inv.Target == owner && owner.destroyed) inv.Cancelled = true;
+        if (owner.destroyed) engine.GameScheduler.Cancel(owner);
     }
 
     internal void OwnerDeactivated(SceneObject o)
@@ -66,21 +57,16 @@ public sealed class RoutineScheduler
 
     internal void Invoke(Component target, string operation, float seconds)
     {
-        invokes.Add(new Invocation { Target = target, Operation = operation, At = engine.Time.Elapsed + Math.Max(0, seconds) });
+        // an object made inactive still gets its call; a destroyed one does not
+        engine.GameScheduler.After(seconds, () =>
+        {
+            if (!target.IsDestroyed) engine.Messages.CallOn(target, operation, null);
+        }, target, operation);
     }
 
-    internal void CancelInvokes(Component target, string? operation)
-    {
-        foreach (var inv in invokes)
-            if (inv.Target == target && (operation is null || inv.Operation == operation)) inv.Cancelled = true;
-    }
+    internal void CancelInvokes(Component target, string? operation) => engine.GameScheduler.Cancel(target, operation);
 
-    internal bool IsInvoking(Component target, string operation)
-    {
-        foreach (var inv in invokes)
-            if (!inv.Cancelled && inv.Target == target && inv.Operation == operation) return true;
-        return false;
-    }
+    internal bool IsInvoking(Component target, string operation) => engine.GameScheduler.IsWaiting(target, operation);
 
     internal void Advance()
     {
@@ -99,15 +85,6 @@ public sealed class RoutineScheduler
             else if (r.RealTime ? realNow < r.WakeAt : now < r.WakeAt) continue;
             MoveNext(r);
         }
-
-        for (int i = 0; i < invokes.Count; i++)
-        {
-            var inv = invokes[i];
-            if (inv.Cancelled || inv.At > now) continue;
-            inv.Cancelled = true;
-            if (!inv.Target.IsDestroyed) engine.Messages.CallOn(inv.Target, inv.Operation, null);
-        }
-        invokes.RemoveAll(static x => x.Cancelled);
     }
 
     void MoveNext(Routine r)
