@@ -1,16 +1,5 @@
 namespace FarmCart.Platform.Ads;
 
-/// <summary>What the player does with a full-screen ad once it is up.</summary>
-public enum AdPlayerChoice
-{
-    /// <summary>Watches it to the end (a rewarded ad pays out).</summary>
-    Watch,
-    /// <summary>Closes it early (no reward).</summary>
-    Skip,
-    /// <summary>The ad fails to show at all.</summary>
-    Fail,
-}
-
 /// <summary>
 /// Choices queued by a test or a scenario script (<c>ad watch|skip|fail</c>) for the next
 /// full-screen ads, in order; each ad shown takes one. With the queue empty the ad networks

@@ -15,23 +15,6 @@ using FarmCart.Platform.Ui;
 
 namespace FarmCart.Platform.Core;
 
-/// <summary>What a host hands the engine: its stores and services, so tests build their own.</summary>
-public sealed class EngineOptions
-{
-    /// <summary>The game's names and texts; null for <see cref="AppDescription.Unnamed"/>.</summary>
-    public AppDescription? App { get; init; }
-    public Preferences? Prefs { get; init; }
-    public Device? Device { get; init; }
-    public int ScreenWidth { get; init; } = 1280;
-    public int ScreenHeight { get; init; } = 720;
-    /// <summary>Echo the log to standard output from the first line on.</summary>
-    public bool LogToConsole { get; init; }
-    /// <summary>Also write the log to this file from the first line on (so the preferences' warnings land in it).</summary>
-    public string? LogPath { get; init; }
-    /// <summary>The ad networks' profiles; null takes the executable's <c>--ads</c> choice, else fill for both.</summary>
-    public AdProfileSet? Ads { get; init; }
-}
-
 /// <summary>
 /// One running game: the time model, the scenes and every subsystem. A host calls
 /// <see cref="Step"/> once per frame with the real seconds that passed.

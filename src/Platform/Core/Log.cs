@@ -1,7 +1,5 @@
 namespace FarmCart.Platform.Core;
 
-public enum LogLevel { Debug, Error }
-
 /// <summary>
 /// The engine's log: plain text lines with the frame number, kept in memory for scripts
 /// (waitlog/expect) and written to standard output and an optional file.

@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace FarmCart.Platform.Core;
 
-public enum Space { Self, World }
-
 /// <summary>
 /// Placement of a scene object: local position, rotation and scale under an optional parent.
 /// World values are derived through a cached matrix that is refreshed when the object or an

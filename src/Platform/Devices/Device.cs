@@ -2,8 +2,6 @@ using FarmCart.Platform.Core;
 
 namespace FarmCart.Platform.Devices;
 
-public enum NetworkReachability { NotReachable, ReachableViaCarrierData, ReachableViaLocalAreaNetwork }
-
 /// <summary>
 /// The device's services: network reachability, vibration, opening addresses, quitting, platform
 /// and app identity. Reachability comes from the machine's network interfaces unless something

@@ -4,9 +4,6 @@ using System.Net.Sockets;
 
 namespace FarmCart.Platform.Devices;
 
-/// <summary>One network interface as reachability sees it.</summary>
-public readonly record struct NetworkLink(string Name, NetworkInterfaceType Type, OperationalStatus Status, IReadOnlyList<IPAddress> Addresses);
-
 /// <summary>
 /// Reachability from the network interfaces: an interface that is up, not loopback, with an
 /// address other than a link-local one means a local network, unless it is a dial-up or mobile

@@ -5,10 +5,6 @@ using FarmCart.Platform.Ui;
 
 namespace FarmCart.Platform.Hosting;
 
-public enum ScriptOp { Wait, Click, Press, Release, Hold, Key, Network, Ad, WaitLog, Expect, Snapshot }
-
-public enum KeyAction { Down, Up, Tap }
-
 /// <summary>One line of a scenario script, parsed.</summary>
 public sealed class ScriptCommand
 {
@@ -26,29 +22,4 @@ public sealed class ScriptCommand
     public KeyAction KeyAction { get; init; }
     public bool Online { get; init; }
     public AdPlayerChoice Choice { get; init; }
-}
-
-/// <summary>A parsed scenario script: its commands in order and where it came from.</summary>
-public sealed class Script
-{
-    public Script(string name, IReadOnlyList<ScriptCommand> commands)
-    {
-        Name = name;
-        Commands = commands;
-    }
-
-    /// <summary>The file name, used in every message about it.</summary>
-    public string Name { get; }
-    public IReadOnlyList<ScriptCommand> Commands { get; }
-}
-
-/// <summary>A script line that does not parse; the message names the file and line.</summary>
-public sealed class ScriptParseException : Exception
-{
-    public ScriptParseException(string name, int line, string why) : base($"{name}:{line}: {why}")
-    {
-        Line = line;
-    }
-
-    public int Line { get; }
 }

@@ -4,24 +4,6 @@ using FarmCart.Platform.Rendering;
 
 namespace FarmCart.Platform.Hud;
 
-/// <summary>One target marker: drawn as an arrow at the screen edge towards an off-screen target (or over it when on screen).</summary>
-public sealed class HudMarker
-{
-    public SceneObject? Target { get; set; }
-    public bool Hide { get; set; }
-    public Color Color { get; set; } = new(1f, 0.85f, 0.1f);
-    public string Label { get; set; } = "";
-}
-
-/// <summary>
-/// Where a marker is drawn, in window pixels (y down). <see cref="Angle"/> is the way the arrow
-/// points, in degrees clockwise from straight up (90 right, 180 down, 270 left).
-/// </summary>
-public readonly record struct MarkerPlacement(bool Visible, bool OnScreen, Vector2 Position, float Angle)
-{
-    public static readonly MarkerPlacement Hidden = new(false, false, Vector2.Zero, 0);
-}
-
 /// <summary>The HUD marker package: an ordered list of markers, each with a hide flag.</summary>
 public sealed class HudMarkers : Component
 {

@@ -143,13 +143,3 @@ public sealed class ParticleEffect : Component
         }
     }
 }
-
-public struct Particle
-{
-    public Vector3 Position;
-    public Vector3 Velocity;
-    public float Age;
-    public float Lifetime;
-    public float Size;
-    public Color Color;
-}

@@ -51,37 +51,3 @@ public abstract class Collider2D : Component
         return new Vector2(p.X, p.Y) + offset * new Vector2(s.X, s.Y);
     }
 }
-
-public sealed class BoxCollider2D : Collider2D
-{
-    Vector2 size = Vector2.One;
-
-    public Vector2 Size
-    {
-        get => size;
-        set { size = value; GeometryChanged(); }
-    }
-
-    private protected override Shape2 BuildShape()
-    {
-        var c = PlaneCenter(out var scale);
-        return Shape2.Box(c, Vector2.Abs(size) * 0.5f * scale);
-    }
-}
-
-public sealed class CircleCollider2D : Collider2D
-{
-    float radius = 0.5f;
-
-    public float Radius
-    {
-        get => radius;
-        set { radius = value; GeometryChanged(); }
-    }
-
-    private protected override Shape2 BuildShape()
-    {
-        var c = PlaneCenter(out var scale);
-        return Shape2.Circle(c, MathF.Abs(radius) * MathF.Max(scale.X, scale.Y));
-    }
-}

@@ -3,8 +3,6 @@ using FarmCart.Platform.Core;
 
 namespace FarmCart.Platform.Rendering;
 
-public enum CameraClear { Sky, SolidColor, DepthOnly }
-
 /// <summary>
 /// A view of the world. Every active, enabled camera draws, in order of <see cref="Depth"/>; a
 /// camera sees objects whose layer bit is in <see cref="CullingMask"/>. The 2D sprite layer is
@@ -79,5 +77,3 @@ public sealed class Camera : Component
         return new Ray(Transform.Position, Vector3.Normalize(near - Transform.Position));
     }
 }
-
-public readonly record struct Ray(Vector3 Origin, Vector3 Direction);

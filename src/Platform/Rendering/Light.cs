@@ -2,8 +2,6 @@ using FarmCart.Platform.Core;
 
 namespace FarmCart.Platform.Rendering;
 
-public enum LightKind { Directional, Point }
-
 /// <summary>A light: the sun (directional, along the owner's forward) or a point light.</summary>
 public sealed class Light : Component
 {

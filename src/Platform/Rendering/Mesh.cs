@@ -2,11 +2,6 @@ using System.Numerics;
 
 namespace FarmCart.Platform.Rendering;
 
-public enum PrimitiveShape { Cube, Sphere, Cylinder, Cone, Plane, Capsule, Quad }
-
-/// <summary>One primitive of a composite mesh, placed in the mesh's own space.</summary>
-public sealed record MeshPart(PrimitiveShape Shape, Vector3 Position, Vector3 Scale, Vector3 Euler = default, int MaterialIndex = 0);
-
 /// <summary>
 /// A shape: one primitive or a composite of primitives (an animal, a vehicle, a house). Unit primitives
 /// span -0.5..0.5 on each axis (planes and quads lie flat / face -z respectively).

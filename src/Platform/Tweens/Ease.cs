@@ -13,6 +13,3 @@ public enum Ease
     EaseInCirc, EaseOutCirc, EaseInOutCirc, EaseInOutBack, EaseInBounce, EaseInOutBounce,
     EaseInElastic, EaseOutElastic, EaseInOutElastic,
 }
-
-/// <summary>How a tween goes on after one pass: it ends, restarts from its start values, or turns back.</summary>
-public enum LoopKind { None, Loop, PingPong }

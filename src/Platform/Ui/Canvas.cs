@@ -14,6 +14,3 @@ public sealed class Canvas : Component
 
     public bool TakesPointer => PointerCamera is null || (PointerCamera.Enabled && PointerCamera.Owner.ActiveInScene);
 }
-
-/// <summary>The UI toolkit's camera component: while off, the widgets of its layer ignore the pointer.</summary>
-public sealed class UiToolkitCamera : Component { }

@@ -89,5 +89,3 @@ public sealed class NativeAd
 
     void Raise(Action report) => network.Ads.Clock.Soon(() => { if (!IsDestroyed) report(); });
 }
-
-public enum NativeAsset { Icon, AdChoicesLogo, Headline, Body, CallToAction, Advertiser }

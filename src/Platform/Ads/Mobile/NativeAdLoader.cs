@@ -1,11 +1,5 @@
 namespace FarmCart.Platform.Ads.Mobile;
 
-public sealed class NativeAdEventArgs : EventArgs
-{
-    public NativeAdEventArgs(NativeAd ad) { NativeAd = ad; }
-    public NativeAd NativeAd { get; }
-}
-
 /// <summary>Loads native ads of one unit: each <see cref="Load"/> answers with one new ad or one failure, at a frame start.</summary>
 public sealed class NativeAdLoader
 {

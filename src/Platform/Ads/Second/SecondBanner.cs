@@ -3,23 +3,6 @@ using FarmCart.Platform.Core;
 
 namespace FarmCart.Platform.Ads.Second;
 
-public enum SecondBannerPosition { TopLeft, TopCenter, TopRight, BottomLeft, BottomCenter, BottomRight, Center }
-
-/// <summary>Callbacks of a banner load.</summary>
-public sealed class SecondBannerLoadOptions
-{
-    public Action? LoadCallback { get; set; }
-    public Action<string>? ErrorCallback { get; set; }
-}
-
-/// <summary>Callbacks of a banner show.</summary>
-public sealed class SecondBannerShowOptions
-{
-    public Action? ClickCallback { get; set; }
-    public Action? HideCallback { get; set; }
-    public Action? ShowCallback { get; set; }
-}
-
 /// <summary>
 /// The second network's one banner (320x50, bottom centre unless moved). Load, then show; hide
 /// keeps it loaded unless asked to destroy it. Callbacks run at a frame start.

@@ -10,15 +10,3 @@ public sealed class WaitSeconds
     public WaitSeconds(float seconds) { Seconds = seconds; }
     public float Seconds { get; }
 }
-
-public sealed class WaitRealSeconds
-{
-    public WaitRealSeconds(float seconds) { Seconds = seconds; }
-    public float Seconds { get; }
-}
-
-public static class Wait
-{
-    public static WaitSeconds Seconds(float s) => new(s);
-    public static WaitRealSeconds RealSeconds(float s) => new(s);
-}

@@ -1,0 +1,3 @@
+namespace FarmCart.Platform.Ads;
+
+public enum AdValuePrecision { Unknown, Estimated, PublisherProvided, Precise }

@@ -1,0 +1,33 @@
+using FarmCart.Platform.Ads;
+using FarmCart.Platform.Animations;
+using FarmCart.Platform.Audio;
+using FarmCart.Platform.Devices;
+using FarmCart.Platform.Hosting;
+using FarmCart.Platform.Input;
+using FarmCart.Platform.Messaging;
+using FarmCart.Platform.Physics;
+using FarmCart.Platform.Prefs;
+using FarmCart.Platform.Routines;
+using FarmCart.Platform.Scenes;
+using FarmCart.Platform.Scheduling;
+using FarmCart.Platform.Tweens;
+using FarmCart.Platform.Ui;
+
+namespace FarmCart.Platform.Core;
+
+/// <summary>What a host hands the engine: its stores and services, so tests build their own.</summary>
+public sealed class EngineOptions
+{
+    /// <summary>The game's names and texts; null for <see cref="AppDescription.Unnamed"/>.</summary>
+    public AppDescription? App { get; init; }
+    public Preferences? Prefs { get; init; }
+    public Device? Device { get; init; }
+    public int ScreenWidth { get; init; } = 1280;
+    public int ScreenHeight { get; init; } = 720;
+    /// <summary>Echo the log to standard output from the first line on.</summary>
+    public bool LogToConsole { get; init; }
+    /// <summary>Also write the log to this file from the first line on (so the preferences' warnings land in it).</summary>
+    public string? LogPath { get; init; }
+    /// <summary>The ad networks' profiles; null takes the executable's <c>--ads</c> choice, else fill for both.</summary>
+    public AdProfileSet? Ads { get; init; }
+}

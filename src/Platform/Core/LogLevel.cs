@@ -1,0 +1,3 @@
+namespace FarmCart.Platform.Core;
+
+public enum LogLevel { Debug, Error }

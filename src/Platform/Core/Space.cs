@@ -1,0 +1,5 @@
+using System.Numerics;
+
+namespace FarmCart.Platform.Core;
+
+public enum Space { Self, World }

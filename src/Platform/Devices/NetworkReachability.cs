@@ -1,0 +1,5 @@
+using FarmCart.Platform.Core;
+
+namespace FarmCart.Platform.Devices;
+
+public enum NetworkReachability { NotReachable, ReachableViaCarrierData, ReachableViaLocalAreaNetwork }

@@ -1,0 +1,14 @@
+using System.Numerics;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
+
+namespace FarmCart.Platform.Hud;
+
+/// <summary>
+/// Where a marker is drawn, in window pixels (y down). <see cref="Angle"/> is the way the arrow
+/// points, in degrees clockwise from straight up (90 right, 180 down, 270 left).
+/// </summary>
+public readonly record struct MarkerPlacement(bool Visible, bool OnScreen, Vector2 Position, float Angle)
+{
+    public static readonly MarkerPlacement Hidden = new(false, false, Vector2.Zero, 0);
+}

@@ -1,0 +1,15 @@
+using System.Numerics;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
+
+namespace FarmCart.Platform.Particles;
+
+public struct Particle
+{
+    public Vector3 Position;
+    public Vector3 Velocity;
+    public float Age;
+    public float Lifetime;
+    public float Size;
+    public Color Color;
+}

@@ -1,0 +1,5 @@
+using FarmCart.Platform.Core;
+
+namespace FarmCart.Platform.Rendering;
+
+public enum LightKind { Directional, Point }

@@ -1,0 +1,5 @@
+using System.Numerics;
+
+namespace FarmCart.Platform.Rendering;
+
+public enum PrimitiveShape { Cube, Sphere, Cylinder, Cone, Plane, Capsule, Quad }

@@ -1,0 +1,6 @@
+using System.Numerics;
+using FarmCart.Platform.Core;
+
+namespace FarmCart.Platform.Rendering;
+
+public readonly record struct Ray(Vector3 Origin, Vector3 Direction);

@@ -1,0 +1,40 @@
+using System.Numerics;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Ui;
+
+namespace FarmCart.Platform.Sprites2D;
+
+/// <summary>
+/// A 2D button of the sprite package: a rectangle in world space (centred on the object); a
+/// press, release and click send their messages by name to <see cref="MessageTarget"/>, which
+/// the game can change while it runs. With a hold, the press and release messages are the
+/// hold's down and up.
+/// </summary>
+public sealed class Button2D : Component
+{
+    public SceneObject? MessageTarget { get; set; }
+    public string? PressMessage { get; set; }
+    public string? ReleaseMessage { get; set; }
+    public string? ClickMessage { get; set; }
+    public string? ClickArgument { get; set; }
+    public Vector2 Size { get; set; } = Vector2.One;
+    public bool Interactable { get; set; } = true;
+    public bool Held { get; internal set; }
+    public bool Hovered { get; internal set; }
+    internal int holders;      // fingers and keys on it: press on the first, release when the last lets go
+
+    /// <summary>
+    /// Its rectangle in window pixels as a camera shows it: the world rectangle centred on the
+    /// object, <see cref="Size"/> times the object's scale.
+    /// </summary>
+    public (Vector2 Min, Vector2 Max) ScreenRect(Camera camera, float screenW, float screenH)
+    {
+        var centre = Transform.Position;
+        var s = Transform.LossyScale;
+        var half = new Vector3(MathF.Abs(Size.X * s.X), MathF.Abs(Size.Y * s.Y), 0) * 0.5f;
+        var a = camera.WorldToScreen(centre - half, screenW, screenH);
+        var b = camera.WorldToScreen(centre + half, screenW, screenH);
+        return (new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
+    }
+}

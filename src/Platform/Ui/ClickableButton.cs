@@ -1,0 +1,10 @@
+using System.Numerics;
+using FarmCart.Platform.Controls;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Physics;
+using FarmCart.Platform.Sprites2D;
+
+namespace FarmCart.Platform.Ui;
+
+/// <summary>A button a person could press right now: what it calls, on which object, and where its centre is.</summary>
+public readonly record struct ClickableButton(string Operation, string? Argument, SceneObject Object, ClickKind Kind, Vector2 Centre);

@@ -1,0 +1,24 @@
+using System.Numerics;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
+
+namespace FarmCart.Platform.Ui;
+
+/// <summary>Base of screen-space widgets; the object carries a <see cref="UiRect"/> and sits under a <see cref="Canvas"/>.</summary>
+public abstract class Widget : Component
+{
+    public UiRect Rect => Owner.GetComponent<UiRect>() ?? throw new InvalidOperationException($"'{Owner.Name}' has no UiRect");
+    /// <summary>Takes the pointer (blocks what is under it) when true.</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>The canvas above this widget, or null.</summary>
+    public Canvas? Canvas
+    {
+        get
+        {
+            for (var o = Owner; o is not null; o = o.Parent)
+                if (o.GetComponent<Canvas>() is { } c) return c;
+            return null;
+        }
+    }
+}
