@@ -1,17 +1,7 @@
 using FarmCart.Platform.Ads;
-using FarmCart.Platform.Animations;
-using FarmCart.Platform.Audio;
 using FarmCart.Platform.Devices;
 using FarmCart.Platform.Hosting;
-using FarmCart.Platform.Input;
-using FarmCart.Platform.Messaging;
-using FarmCart.Platform.Physics;
 using FarmCart.Platform.Prefs;
-using FarmCart.Platform.Routines;
-using FarmCart.Platform.Scenes;
-using FarmCart.Platform.Scheduling;
-using FarmCart.Platform.Tweens;
-using FarmCart.Platform.Ui;
 
 namespace FarmCart.Platform.Core;
 

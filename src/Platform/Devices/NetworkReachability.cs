@@ -1,5 +1,3 @@
-using FarmCart.Platform.Core;
-
 namespace FarmCart.Platform.Devices;
 
 public enum NetworkReachability { NotReachable, ReachableViaCarrierData, ReachableViaLocalAreaNetwork }

@@ -1,6 +1,4 @@
-using FarmCart.Platform.Ads;
 using FarmCart.Platform.Core;
-using FarmCart.Platform.Devices;
 using FarmCart.Platform.Prefs;
 
 namespace FarmCart.Platform.Hosting;

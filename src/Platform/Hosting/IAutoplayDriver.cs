@@ -1,5 +1,3 @@
-using FarmCart.Platform.Core;
-
 namespace FarmCart.Platform.Hosting;
 
 /// <summary>

@@ -1,8 +1,3 @@
-using FarmCart.Platform.Ads;
-using FarmCart.Platform.Input;
-using FarmCart.Platform.Routines;
-using FarmCart.Platform.Ui;
-
 namespace FarmCart.Platform.Hosting;
 
 /// <summary>A parsed scenario script: its commands in order and where it came from.</summary>

@@ -1,8 +1,3 @@
-using FarmCart.Platform.Ads;
-using FarmCart.Platform.Input;
-using FarmCart.Platform.Routines;
-using FarmCart.Platform.Ui;
-
 namespace FarmCart.Platform.Hosting;
 
 /// <summary>A script line that does not parse; the message names the file and line.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Rendering;
 

@@ -1,6 +1,3 @@
-using System.Numerics;
-using FarmCart.Platform.Core;
-
 namespace FarmCart.Platform.Physics;
 
 public sealed class CircleCollider2D : Collider2D

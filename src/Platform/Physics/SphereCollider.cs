@@ -1,4 +1,3 @@
-using System.Numerics;
 using FarmCart.Platform.Core;
 
 namespace FarmCart.Platform.Physics;

@@ -1,5 +1,3 @@
-using FarmCart.Platform.Core;
-
 namespace FarmCart.Platform.Rendering;
 
 public enum LightKind { Directional, Point }

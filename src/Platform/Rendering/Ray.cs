@@ -1,5 +1,4 @@
 using System.Numerics;
-using FarmCart.Platform.Core;
 
 namespace FarmCart.Platform.Rendering;
 

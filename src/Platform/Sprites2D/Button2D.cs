@@ -1,7 +1,6 @@
 using System.Numerics;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Rendering;
-using FarmCart.Platform.Ui;
 
 namespace FarmCart.Platform.Sprites2D;
 

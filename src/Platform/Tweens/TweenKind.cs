@@ -1,6 +1,3 @@
-using System.Numerics;
-using FarmCart.Platform.Core;
-
 namespace FarmCart.Platform.Tweens;
 
 public enum TweenKind { MoveTo, MoveBy, RotateTo, RotateBy, ScaleTo, ScaleBy, ShortMove, ShortMoveAnchored, ShortColor, ShortScale, ShortRotate }

@@ -1,8 +1,5 @@
 using System.Numerics;
-using FarmCart.Platform.Controls;
 using FarmCart.Platform.Core;
-using FarmCart.Platform.Physics;
-using FarmCart.Platform.Sprites2D;
 
 namespace FarmCart.Platform.Ui;
 

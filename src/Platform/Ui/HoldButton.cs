@@ -1,7 +1,3 @@
-using System.Numerics;
-using FarmCart.Platform.Core;
-using FarmCart.Platform.Rendering;
-
 namespace FarmCart.Platform.Ui;
 
 /// <summary>A hold button: reports down when a press begins and up when it ends.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using FarmCart.Platform.Core;
 using FarmCart.Platform.Rendering;
 
 namespace FarmCart.Platform.Ui;

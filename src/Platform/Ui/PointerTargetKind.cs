@@ -1,6 +1,4 @@
-using System.Numerics;
 using FarmCart.Platform.Controls;
-using FarmCart.Platform.Core;
 using FarmCart.Platform.Physics;
 using FarmCart.Platform.Sprites2D;
 

@@ -1,7 +1,3 @@
-using System.Numerics;
-using FarmCart.Platform.Core;
-using FarmCart.Platform.Rendering;
-
 namespace FarmCart.Platform.Ui;
 
 public sealed class Slider : Widget

@@ -1,6 +1,3 @@
-using FarmCart.Platform.Ads.Presentation;
-using FarmCart.Platform.Core;
-
 namespace FarmCart.Platform.Ads.Second;
 
 /// <summary>Callbacks of a banner show.</summary>
