@@ -1,11 +1,12 @@
-using FarmCart.Platform.Ads;
 using FarmCart.Platform.Ads.Presentation;
 using FarmCart.Platform.Ads.Second;
+using FarmCart.Platform.Ads;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Input;
 using FarmCart.Platform.Ui;
+using FarmCart.Platform.Tests.Ads;
 
-namespace FarmCart.Platform.Tests.Ads;
+namespace FarmCart.Platform.Tests.Ads.Second;
 
 public class SecondNetworkTests
 {

@@ -1,8 +1,9 @@
-using FarmCart.Platform.Ads;
 using FarmCart.Platform.Ads.Mobile;
+using FarmCart.Platform.Ads;
 using FarmCart.Platform.Core;
+using FarmCart.Platform.Tests.Ads;
 
-namespace FarmCart.Platform.Tests.Ads;
+namespace FarmCart.Platform.Tests.Ads.Mobile;
 
 public class MobileLoadTests
 {

@@ -1,10 +1,11 @@
-using FarmCart.Platform.Ads;
 using FarmCart.Platform.Ads.Mobile;
+using FarmCart.Platform.Ads;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Input;
 using FarmCart.Platform.Ui;
+using FarmCart.Platform.Tests.Ads;
 
-namespace FarmCart.Platform.Tests.Ads;
+namespace FarmCart.Platform.Tests.Ads.Presentation;
 
 public class FullScreenShowTests
 {

@@ -1,8 +1,9 @@
 using System.Collections;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Routines;
+using FarmCart.Platform.Tests.Core;
 
-namespace FarmCart.Platform.Tests.Core;
+namespace FarmCart.Platform.Tests.Routines;
 
 public class RoutineTests
 {

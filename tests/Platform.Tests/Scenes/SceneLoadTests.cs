@@ -1,9 +1,11 @@
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Scenes;
+using FarmCart.Platform.Tests.Core;
 using FarmCart.Platform.Tests.Physics;
 using FarmCart.Platform.Tests.Ui;
+using Recorder = FarmCart.Platform.Tests.Core.Recorder;
 
-namespace FarmCart.Platform.Tests.Core;
+namespace FarmCart.Platform.Tests.Scenes;
 
 public class SceneLoadTests
 {

@@ -1,10 +1,11 @@
 using System.Numerics;
-using FarmCart.Platform.Ads;
 using FarmCart.Platform.Ads.Presentation;
+using FarmCart.Platform.Ads;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Ui;
+using FarmCart.Platform.Tests.Ads;
 
-namespace FarmCart.Platform.Tests.Ads;
+namespace FarmCart.Platform.Tests.Ads.Mobile;
 
 public class BannerTests
 {

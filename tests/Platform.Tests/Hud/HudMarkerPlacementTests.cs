@@ -3,8 +3,10 @@ using FarmCart.Platform.Core;
 using FarmCart.Platform.Hud;
 using FarmCart.Platform.Rendering;
 using FarmCart.Platform.Scenes;
+using FarmCart.Platform.Tests.Core;
+using FarmCart.Platform.Tests.Ui;
 
-namespace FarmCart.Platform.Tests.Ui;
+namespace FarmCart.Platform.Tests.Hud;
 
 public class HudMarkerPlacementTests
 {

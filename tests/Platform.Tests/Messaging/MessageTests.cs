@@ -1,8 +1,9 @@
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Messaging;
+using FarmCart.Platform.Tests.Core;
 using FarmCart.Platform.Tests.Tweens;
 
-namespace FarmCart.Platform.Tests.Core;
+namespace FarmCart.Platform.Tests.Messaging;
 
 public class MessageTests
 {
