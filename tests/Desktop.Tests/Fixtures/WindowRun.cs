@@ -31,6 +31,8 @@ public sealed class WindowRun
         var settings = new DesktopSettings
         {
             Width = width, Height = height, TargetFps = fps, Sound = sound, Error = err,
+            // the window is found by its title (xdotool), whichever engine runs in it
+            Title = FarmCart.Game.GameBoot.App.DisplayName,
             DeviceOverride = devices, AfterDraw = afterDraw,
             Environment = env ?? Environment.GetEnvironmentVariable,
         };
