@@ -7,7 +7,7 @@ using FarmCart.PrefsWriter;
 namespace FarmCart.Bench;
 
 /// <summary>
-/// The preferences soak: a thousand SIGKILLs of a writer at random moments (half writing
+/// The preferences soak: a thousand SIGKILLs of a writer after a random number of writes (half writing
 /// directly, half inside engine frames), counting outcomes where the file did not parse or lost
 /// a reported write; then the cost of one durable save and of a frame with four writes.
 /// Set PREFS_SOAK_KILLS to change the number of kills.
@@ -78,7 +78,7 @@ public sealed class PrefsSoak : IBench
         for (int i = 0; i < kills; i++)
         {
             string mode = i % 2 == 0 ? "direct" : "frames";
-            var o = KillRound.Run(path, mode, random.Next(0, 120));
+            var o = KillRound.Run(path, mode, new KillRound.KillPoint(random.Next(1, 60)));
             string? problem = o.Problem ?? (o.Start != previous ? $"started from {o.Start}, the file held {previous}" : null);
             if (problem is not null)
             {

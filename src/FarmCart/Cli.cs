@@ -70,6 +70,11 @@ internal sealed class Cli
                 stderr.WriteLine(GameBoot.App.OptionError($"--level must be 1 to {LevelCount}, not {n}"));
                 return HostRunner.Usage;
             }
+            if (options.PrefsPath is string prefsPath && Preferences.CheckPath(prefsPath) is string notPrefs)
+            {
+                stderr.WriteLine(GameBoot.App.OptionError($"--prefs {notPrefs}"));
+                return HostRunner.Usage;
+            }
             return HostRunner.Run(options, hooks, stdout, stderr);
         });
         return parsed.Invoke(new InvocationConfiguration { Output = stdout, Error = stderr, EnableDefaultExceptionHandler = false });
@@ -88,7 +93,7 @@ internal sealed class Cli
         RegisterScenes = GameScenes.Register,
         Boot = GameBoot.Start,
         App = GameBoot.App,
-        OpenPrefs = path => Preferences.Open(path ?? Preferences.DefaultPath(GameBoot.App.DataFolder)),
+        OpenPrefs = path => path is null ? Preferences.OpenDefault(GameBoot.App.DataFolder) : Preferences.Open(path),
         Desktop = FarmCart.Platform.Desktop.DesktopHost.Run,
         LogToConsole = true,
     };

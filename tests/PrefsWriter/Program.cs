@@ -1,22 +1,48 @@
-
-// Usage: FarmCart.PrefsWriter PATH direct|frames
-// Continues the counter found in the file and writes increasing values until it is killed,
-// printing each value once its write has returned ("direct": every write on its own; "frames":
-// inside engine frames, printed when the frame has ended).
+// Usage: FarmCart.PrefsWriter PATH direct|frames [STAGE N]
+//        FarmCart.PrefsWriter PATH twice
+// direct|frames: continues the counter found in the file and writes increasing values until it
+// is killed, printing each value once its write has returned ("direct": every write on its own;
+// "frames": inside engine frames, printed when the frame has ended). With STAGE N it kills
+// itself the Nth time a save reaches STAGE (TempCreated, TempFlushed, Replaced, Saved).
+// twice: opens the file, writes the counter twice and exits, printing the log as it goes.
+using System.Diagnostics;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Prefs;
 using FarmCart.PrefsWriter;
 
-if (args.Length != 2 || args[1] is not ("direct" or "frames"))
+if (args.Length is not (2 or 4) || args[1] is not ("direct" or "frames" or "twice")
+    || (args.Length == 4 && (!Enum.TryParse<PrefsFile.Stage>(args[2], out _) || !int.TryParse(args[3], out _))))
 {
-    Console.Error.WriteLine("usage: FarmCart.PrefsWriter PATH direct|frames");
+    Console.Error.WriteLine("usage: FarmCart.PrefsWriter PATH direct|frames [STAGE N] | PATH twice");
     return 2;
 }
 var log = new Log(() => 0);
 var prefs = Preferences.Open(args[0], log);
-foreach (var line in log.Lines) Console.WriteLine("log " + line);
+int printed = 0;
+void PrintLog()
+{
+    for (; printed < log.Lines.Count; printed++) Console.WriteLine("log " + log.Lines[printed]);
+}
+PrintLog();
 int start = prefs.GetInt(KillRound.CounterKey);
-Console.WriteLine($"start {start}");
+// with the float found beside it, which a writer killed between its two writes left behind
+Console.WriteLine($"start {start} {BitConverter.SingleToInt32Bits(prefs.GetFloat(KillRound.ShadowKey, KillRound.Shadow(0)))}");
+
+if (args.Length == 4)
+{
+    var stage = Enum.Parse<PrefsFile.Stage>(args[2]);
+    int left = int.Parse(args[3]);
+    // SIGKILL from inside: no handler, no flush, no finaliser runs, at exactly this point of the save
+    prefs.AtSaveStage = s => { if (s == stage && --left == 0) Process.GetCurrentProcess().Kill(); };
+}
+
+if (args[1] == "twice")
+{
+    prefs.SetInt(KillRound.CounterKey, start + 1);
+    prefs.SetInt(KillRound.CounterKey, start + 2);
+    PrintLog();
+    return 0;
+}
 
 if (args[1] == "direct")
 {
@@ -39,7 +65,7 @@ sealed class FrameWriter : Component
 {
     public Func<int> Next = () => 0;
 
-    protected override void Step()
+    protected internal override void Step()
     {
         // a frame that writes like the first-run block: several keys, one after the other
         int i = Next();

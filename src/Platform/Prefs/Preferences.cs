@@ -14,7 +14,9 @@ namespace FarmCart.Platform.Prefs;
 /// and everything written during a frame is on disk when that frame ends. A save is a new file
 /// flushed to disk and renamed over the old one, the old one kept as the .bak (see
 /// <see cref="PrefsFile"/>). A save that fails keeps the values in memory and is tried again
-/// with the next write; the failure is logged once until a save works again.
+/// with the next write; the failure is logged once until a save works again. A file of ours
+/// that is there but cannot be read (no permission, not a regular file) is never written over:
+/// that run keeps everything in memory, as it would the only copy of the player's progress.
 ///
 /// Main thread only, like every other game-facing store.
 /// </summary>
@@ -25,7 +27,7 @@ public sealed class Preferences
     readonly PrefsFile? file;
     readonly List<(LogLevel Level, string Text)> heldLines = new();
     Log? log;
-    bool dirty, inFrame, failing;
+    bool dirty, inFrame, failing, writable = true;
 
     Preferences(PrefsFile? file, Log? log) { this.file = file; this.log = log; }
 
@@ -45,15 +47,43 @@ public sealed class Preferences
         return prefs;
     }
 
-    /// <summary>$XDG_DATA_HOME/FOLDER/prefs.json, else ~/.local/share/FOLDER/prefs.json, FOLDER being the game's data folder.</summary>
-    public static string DefaultPath(string dataFolder)
+    /// <summary>
+    /// Open the store at the per-user <see cref="DefaultPath(string)"/>; when there is no home
+    /// folder to keep it in, a store in memory for this run, with one error line.
+    /// </summary>
+    public static Preferences OpenDefault(string dataFolder, Log? log = null)
+    {
+        if (DefaultPath(dataFolder) is string path) return Open(path, log);
+        var prefs = new Preferences(null, log);
+        prefs.Write(LogLevel.Error, "No home folder to keep the preferences in (neither XDG_DATA_HOME nor a home folder that exists); settings and progress are kept for this run only");
+        return prefs;
+    }
+
+    /// <summary>
+    /// Why <paramref name="path"/> cannot be a preferences file (one short clause, as in
+    /// "'/dev/zero' is not a regular file"), or null when it can. Hosts ask before they start, so
+    /// a bad path is refused with one line rather than met half-way through a run.
+    /// </summary>
+    public static string? CheckPath(string? path) => PrefsFile.CheckPath(path);
+
+    /// <summary>
+    /// $XDG_DATA_HOME/FOLDER/prefs.json, else ~/.local/share/FOLDER/prefs.json, FOLDER being the
+    /// game's data folder and home $HOME or, without it, the user database's entry; null when no
+    /// home folder exists (the working folder is never used in its place).
+    /// </summary>
+    public static string? DefaultPath(string dataFolder) => DefaultPath(dataFolder,
+        Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify),
+        Directory.Exists);
+
+    internal static string? DefaultPath(string dataFolder, string? xdgDataHome, string? home, Func<string, bool> folderExists)
     {
         // the XDG rules say a relative value is to be ignored
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        string root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(root, dataFolder, "prefs.json");
+        if (!string.IsNullOrEmpty(xdgDataHome) && Path.IsPathRooted(xdgDataHome))
+            return Path.Combine(xdgDataHome, dataFolder, "prefs.json");
+        // a relative or missing home would put the file wherever the game was started from
+        if (string.IsNullOrEmpty(home) || !Path.IsPathRooted(home) || !folderExists(home)) return null;
+        return Path.Combine(home, ".local", "share", dataFolder, "prefs.json");
     }
 
     /// <summary>The file behind the store, or null for an in-memory store.</summary>
@@ -62,6 +92,9 @@ public sealed class Preferences
     public bool HasUnsavedChanges => dirty && file is not null;
     /// <summary>Files written so far.</summary>
     public int Saves { get; private set; }
+
+    /// <summary>Called at each stage of every save (the kill test's child stops itself at one).</summary>
+    internal Action<PrefsFile.Stage>? AtSaveStage { set => file!.AtStage = value; }
 
     public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var v) ? v : defaultValue;
     public float GetFloat(string key, float defaultValue = 0) => floats.TryGetValue(key, out var v) ? v : defaultValue;
@@ -95,6 +128,7 @@ public sealed class Preferences
     {
         if (!dirty) return;
         if (file is null) { dirty = false; return; }
+        if (!writable) return;   // said once at open; the values stay in memory
         try
         {
             file.Save(ints, floats);
@@ -138,6 +172,7 @@ public sealed class Preferences
     void Load()
     {
         var outcome = file!.Load(ints, floats);
+        writable = outcome.Writable;
         if (outcome.Warning is not null) Write(LogLevel.Error, outcome.Warning);
         // a store rebuilt from the backup is written back, so the next start finds a good file
         if (outcome.Restored) { dirty = true; Flush(); }

@@ -1,18 +1,27 @@
-using FarmCart.Platform.Input;
+using System.Security.Cryptography;
 
 namespace FarmCart.Platform.Prefs;
 
 /// <summary>
-/// The preferences file and its two neighbours: name.bak (the previous good file) and
-/// name.corrupt-&lt;time&gt; (a file that did not parse, kept for whoever wants to look at it).
+/// The preferences file and its neighbours: name.bak (the previous good file),
+/// name.corrupt-&lt;time&gt; (a file that did not parse, kept for whoever wants to look at it) and,
+/// only while a save runs, name.tmp-&lt;random&gt;.
 ///
-/// A save never leaves a half-written file under the real name: the new content goes to
-/// name.tmp, is flushed to disk, the current file is linked as the .bak, the temporary file is
-/// renamed over the real one, and the folder itself is flushed so the rename survives a power
-/// cut. A kill at any moment leaves either the old file or the new one in place.
+/// A save never leaves a half-written file under the real name: the new content goes to a
+/// temporary file made new for this save (never opened through a name or link already there),
+/// is flushed to disk, the current file is linked as the .bak, the temporary file is renamed over
+/// the real one, and the folder itself is flushed so the rename survives a power cut. A kill at
+/// any moment leaves either the old file or the new one in place; a temporary file a kill left
+/// behind is swept at the next open.
+///
+/// Reading is bounded: only a regular file is opened (a pipe would block the start, a device
+/// could read forever), and one larger than <see cref="MaxBytes"/> is not ours.
 /// </summary>
 internal sealed class PrefsFile
 {
+    /// <summary>Our files are a few kilobytes; anything past this was not written by us.</summary>
+    public const int MaxBytes = 1 << 20;
+
     public PrefsFile(string path)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
@@ -21,71 +30,144 @@ internal sealed class PrefsFile
 
     public string Path { get; }
     public string BackupPath => Path + ".bak";
-    string TempPath => Path + ".tmp";
-    string Folder => System.IO.Path.GetDirectoryName(Path)!;
+    string TempPrefix => System.IO.Path.GetFileName(Path) + ".tmp-";
+    // null for a root such as "/", which is refused at load
+    string? Folder => System.IO.Path.GetDirectoryName(Path);
 
-    internal readonly record struct LoadOutcome(string? Warning, bool Restored);
+    /// <summary>The points of a save a crash test stops at.</summary>
+    internal enum Stage { TempCreated, TempFlushed, Replaced, Saved }
 
-    enum ReadResult { Ok, Missing, Corrupt, Unreadable }
+    /// <summary>Called at each <see cref="Stage"/> of a save (the kill test's child stops itself there).</summary>
+    internal Action<Stage>? AtStage { get; set; }
+
+    /// <param name="Warning">The one line to log, or null.</param>
+    /// <param name="Restored">The values came from elsewhere than an intact file: write them back.</param>
+    /// <param name="Writable">False when a file of ours is there but could not be read: saving
+    /// would replace, or rotate away, the only copy of the player's progress.</param>
+    internal readonly record struct LoadOutcome(string? Warning, bool Restored, bool Writable);
+
+    enum ReadResult { Ok, Partial, Missing, Corrupt, Unreadable }
+
+    /// <summary>
+    /// Why <paramref name="path"/> cannot be a preferences file (one short clause), or null when
+    /// it can: empty, a folder, or something other than a regular file. A path to nothing yet is fine.
+    /// </summary>
+    public static string? CheckPath(string? path)
+    {
+        if (string.IsNullOrWhiteSpace(path)) return "needs a file name, not an empty one";
+        string full;
+        try { full = System.IO.Path.GetFullPath(path); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        { return $"'{path}' is not a usable file name"; }
+        if (System.IO.Path.GetFileName(full).Length == 0) return $"'{path}' is a folder, not a file";
+        return FileKind.Of(full) switch
+        {
+            EntryKind.Folder => $"'{path}' is a folder, not a file",
+            EntryKind.Other => $"'{path}' is not a regular file (a device, a pipe or a socket)",
+            _ => null,
+        };
+    }
 
     /// <summary>Fill the maps from the file, else from the backup, else leave them empty. Never throws.</summary>
     public LoadOutcome Load(Dictionary<string, int> ints, Dictionary<string, float> floats)
     {
+        if (CheckPath(Path) is string notAFile)
+            return new($"Preferences file {notAFile}; settings and progress are kept for this run only", false, false);
+
         var main = TryRead(Path, ints, floats, out string mainWhy);
-        if (main == ReadResult.Ok) return new(null, false);
+        if (main == ReadResult.Unreadable)
+            return new($"Preferences file {Path} could not be read ({mainWhy}); running on defaults and saving nothing over it this run", false, false);
+        SweepTemporaryFiles();
+        if (main == ReadResult.Ok) return new(null, false, true);
+        if (main == ReadResult.Partial)
+            return new($"Preferences file {Path} holds values of the wrong kind ({mainWhy}); kept the rest; {SetAside(Path)}", true, true);
 
         var backupExists = File.Exists(BackupPath);
-        if (main == ReadResult.Missing && !backupExists) return new(null, false); // first run
+        if (main == ReadResult.Missing && !backupExists) return new(null, false, true); // first run
 
-        string what = main switch
-        {
-            ReadResult.Missing => $"Preferences file {Path} is missing",
-            ReadResult.Corrupt => $"Preferences file {Path} is damaged ({mainWhy}); {SetAside(Path)}",
-            _ => $"Preferences file {Path} could not be read ({mainWhy})",
-        };
+        string what = main == ReadResult.Missing
+            ? $"Preferences file {Path} is missing"
+            : $"Preferences file {Path} is damaged ({mainWhy}); {SetAside(Path)}";
 
         var backup = TryRead(BackupPath, ints, floats, out string backupWhy);
         return backup switch
         {
-            ReadResult.Ok => new($"{what}; loaded the backup {BackupPath}", true),
-            ReadResult.Missing => new($"{what}; no backup either, starting from defaults", false),
-            ReadResult.Corrupt => new($"{what}; the backup is damaged too ({backupWhy}; {SetAside(BackupPath)}), starting from defaults", false),
-            _ => new($"{what}; the backup could not be read ({backupWhy}), starting from defaults", false),
+            ReadResult.Ok => new($"{what}; loaded the backup {BackupPath}", true, true),
+            ReadResult.Partial => new($"{what}; loaded the backup {BackupPath} but for values of the wrong kind ({backupWhy})", true, true),
+            ReadResult.Missing => new($"{what}; no backup either, starting from defaults", false, true),
+            ReadResult.Corrupt => new($"{what}; the backup is damaged too ({backupWhy}; {SetAside(BackupPath)}), starting from defaults", false, true),
+            // the next save but one would rotate the unreadable backup away
+            _ => new($"{what}; the backup could not be read ({backupWhy}), running on defaults and saving nothing over it this run", false, false),
         };
     }
 
     /// <summary>Write the maps durably. Throws the I/O error when the folder cannot be written.</summary>
     public void Save(Dictionary<string, int> ints, Dictionary<string, float> floats)
     {
+        var folder = Folder ?? throw new IOException($"{Path} is not a file name");
         var bytes = PrefsJson.Encode(ints, floats);
-        Directory.CreateDirectory(Folder);
+        Directory.CreateDirectory(folder);
+        // a name nobody could have planted a link at, made new: an existing entry fails the open
+        string temp = System.IO.Path.Combine(folder, TempPrefix + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8)));
+        bool created = false;
         try
         {
-            using (var fs = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
+            using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1))
             {
+                created = true;
+                AtStage?.Invoke(Stage.TempCreated);
                 fs.Write(bytes);
                 fs.Flush(flushToDisk: true);
             }
-            if (File.Exists(Path)) File.Replace(TempPath, Path, BackupPath, ignoreMetadataErrors: true);
-            else File.Move(TempPath, Path, overwrite: true);
+            AtStage?.Invoke(Stage.TempFlushed);
+            if (File.Exists(Path)) File.Replace(temp, Path, BackupPath, ignoreMetadataErrors: true);
+            else File.Move(temp, Path, overwrite: false);
+            created = false;
+            AtStage?.Invoke(Stage.Replaced);
         }
         catch
         {
-            try { File.Delete(TempPath); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+            if (created) { try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { } }
             throw;
         }
-        FolderSync.Flush(Folder);
+        FolderSync.Flush(folder);
+        AtStage?.Invoke(Stage.Saved);
+    }
+
+    /// <summary>Remove temporary files a killed save left behind.</summary>
+    void SweepTemporaryFiles()
+    {
+        if (Folder is not string folder || !Directory.Exists(folder)) return;
+        try
+        {
+            // unlinking never opens what a name points at, so a planted link or pipe is only removed
+            foreach (var leftover in Directory.EnumerateFiles(folder, TempPrefix + "*")) File.Delete(leftover);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     static ReadResult TryRead(string path, Dictionary<string, int> ints, Dictionary<string, float> floats, out string why)
     {
         why = "";
         byte[] bytes;
+        switch (FileKind.Of(path))
+        {
+            case EntryKind.Missing: return ReadResult.Missing;
+            case EntryKind.Folder: why = "it is a folder"; return ReadResult.Unreadable;
+            case EntryKind.Other: why = "it is not a regular file"; return ReadResult.Unreadable;
+        }
         try
         {
-            if (!File.Exists(path)) return ReadResult.Missing;
-            bytes = File.ReadAllBytes(path);
+            using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+            if (ReadBounded(fs) is not byte[] read)
+            {
+                why = $"larger than {MaxBytes / (1 << 20)} MB, too large to be ours";
+                return ReadResult.Corrupt;
+            }
+            bytes = read;
         }
+        catch (FileNotFoundException) { return ReadResult.Missing; }
+        catch (DirectoryNotFoundException) { return ReadResult.Missing; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             why = e.Message;
@@ -94,11 +176,26 @@ internal sealed class PrefsFile
         // parse into scratch maps so a file that fails half-way leaves nothing behind
         var i = new Dictionary<string, int>(StringComparer.Ordinal);
         var f = new Dictionary<string, float>(StringComparer.Ordinal);
-        if (!PrefsJson.TryDecode(bytes, i, f, out why)) return ReadResult.Corrupt;
+        if (!PrefsJson.TryDecode(bytes, i, f, out why, out int skipped)) return ReadResult.Corrupt;
         ints.Clear(); floats.Clear();
         foreach (var kv in i) ints[kv.Key] = kv.Value;
         foreach (var kv in f) floats[kv.Key] = kv.Value;
-        return ReadResult.Ok;
+        if (skipped > 1) why += $", and {skipped - 1} more";
+        return skipped == 0 ? ReadResult.Ok : ReadResult.Partial;
+    }
+
+    /// <summary>The whole stream, or null when it holds more than <see cref="MaxBytes"/>.</summary>
+    static byte[]? ReadBounded(Stream s)
+    {
+        using var kept = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        int n;
+        while ((n = s.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            if (kept.Length + n > MaxBytes) return null;
+            kept.Write(chunk, 0, n);
+        }
+        return kept.ToArray();
     }
 
     /// <summary>Move a damaged file out of the way under a name with the time; says where it went.</summary>
@@ -109,7 +206,7 @@ internal sealed class PrefsFile
         for (int n = 2; File.Exists(target); n++) target = $"{path}.corrupt-{stamp}-{n}";
         try
         {
-            File.Move(path, target);
+            File.Move(path, target, overwrite: false);
             return $"kept it as {System.IO.Path.GetFileName(target)}";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -39,9 +39,16 @@ internal static class PrefsJson
         return buffer.WrittenSpan.ToArray();
     }
 
-    /// <summary>Read a whole file; false with a short reason when any part of it is not ours.</summary>
-    public static bool TryDecode(ReadOnlyMemory<byte> json, Dictionary<string, int> ints, Dictionary<string, float> floats, out string why)
+    /// <summary>
+    /// Read a whole file. False, with a short reason, when its frame is not ours (not JSON, no
+    /// version 1, "ints" or "floats" not an object). A single value of the wrong kind does not
+    /// cost the rest: it is left out, counted in <paramref name="skipped"/>, and the first such
+    /// reason is given.
+    /// </summary>
+    public static bool TryDecode(ReadOnlyMemory<byte> json, Dictionary<string, int> ints, Dictionary<string, float> floats, out string why, out int skipped)
     {
+        why = "";
+        skipped = 0;
         try
         {
             using var doc = JsonDocument.Parse(json, readerOptions);
@@ -56,9 +63,8 @@ internal static class PrefsJson
                 if (intsNode.ValueKind != JsonValueKind.Object) { why = "\"ints\" is not an object"; return false; }
                 foreach (var p in intsNode.EnumerateObject())
                 {
-                    if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out int v))
-                    { why = $"int \"{p.Name}\" is not a 32-bit integer"; return false; }
-                    ints[p.Name] = v;
+                    if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out int v)) ints[p.Name] = v;
+                    else Skip(ref skipped, ref why, $"int \"{p.Name}\" is not a 32-bit integer");
                 }
             }
             if (root.TryGetProperty("floats", out var floatsNode))
@@ -66,11 +72,10 @@ internal static class PrefsJson
                 if (floatsNode.ValueKind != JsonValueKind.Object) { why = "\"floats\" is not an object"; return false; }
                 foreach (var p in floatsNode.EnumerateObject())
                 {
-                    if (!TryFloat(p.Value, out float v)) { why = $"float \"{p.Name}\" is not a number"; return false; }
-                    floats[p.Name] = v;
+                    if (TryFloat(p.Value, out float v)) floats[p.Name] = v;
+                    else Skip(ref skipped, ref why, $"float \"{p.Name}\" is not a number");
                 }
             }
-            why = "";
             return true;
         }
         catch (JsonException e)
@@ -78,6 +83,11 @@ internal static class PrefsJson
             why = e.Message;
             return false;
         }
+    }
+
+    static void Skip(ref int skipped, ref string why, string reason)
+    {
+        if (skipped++ == 0) why = reason;
     }
 
     static bool TryFloat(JsonElement e, out float v)
