@@ -12,9 +12,18 @@ public class DamagedFileTests
         { "not JSON", "\u0000\u0001garbage" },
         { "an array", "[1,2,3]" },
         { "another version", "{\"version\":2,\"ints\":{},\"floats\":{}}" },
-        { "an integer too big", "{\"version\":1,\"ints\":{\"LevelUnlocked\":4294967296},\"floats\":{}}" },
-        { "a fraction as integer", "{\"version\":1,\"ints\":{\"LevelUnlocked\":1.5},\"floats\":{}}" },
-        { "text as float", "{\"version\":1,\"ints\":{},\"floats\":{\"G_Music\":\"loud\"}}" },
+        { "ints not an object", "{\"version\":1,\"ints\":[5],\"floats\":{}}" },
+        // well-formed, but no file of ours comes near this size
+        { "too large to be ours", "{\"version\":1,\"ints\":{\"LevelUnlocked\":5},\"floats\":{}}" + new string(' ', 1 << 20) },
+    };
+
+    // one entry of the wrong kind beside good ones: the good ones are kept
+    public static TheoryData<string, string> WrongKind => new()
+    {
+        { "text where an int goes", "\"LevelUnlocked\":\"3\"" },
+        { "an integer too big", "\"LevelUnlocked\":4294967296" },
+        { "a fraction as integer", "\"LevelUnlocked\":1.5" },
+        { "an object as integer", "\"LevelUnlocked\":{}" },
     };
 
     static TempFolder WithGoodBackup(out string path)
@@ -45,6 +54,34 @@ public class DamagedFileTests
         // the backup was written back as the file, so the next start is clean
         var next = new Log(() => 0);
         Assert.Equal(4, Preferences.Open(path, next).GetInt("LevelUnlocked"));
+        Assert.Empty(next.Lines);
+    }
+
+    [Theory, MemberData(nameof(WrongKind))]
+    public void A_value_of_the_wrong_kind_costs_only_itself(string _, string badEntry)
+    {
+        using var dir = WithGoodBackup(out var path);
+        string content = "{\"version\":1,\"ints\":{\"Music\":0," + badEntry + ",\"LEVEL_2_LOCKED\":1},"
+            + "\"floats\":{\"G_Music\":-12.5,\"G_Sound\":\"loud\"}}";
+        File.WriteAllText(path, content);
+
+        var log = new Log(() => 0);
+        var prefs = Preferences.Open(path, log);
+
+        Assert.Equal((0, 1, -12.5f), (prefs.GetInt("Music"), prefs.GetInt("LEVEL_2_LOCKED"), prefs.GetFloat("G_Music")));
+        Assert.True(prefs.HasKey("Music"));
+        Assert.False(prefs.HasKey("LevelUnlocked"));
+        Assert.False(prefs.HasKey("G_Sound"));
+        var warning = Assert.Single(log.Lines);
+        Assert.Contains("wrong kind", warning);
+        Assert.Contains("LevelUnlocked", warning);
+        Assert.Contains("1 more", warning);
+        // the file as it was is kept for a look; what was kept is written back, the backup untouched
+        var aside = Assert.Single(dir.Names(), n => n.StartsWith("prefs.json.corrupt-", StringComparison.Ordinal));
+        Assert.Equal(content, File.ReadAllText(dir.File(aside)));
+        Assert.Equal(4, Preferences.Open(path + ".bak").GetInt("LevelUnlocked"));
+        var next = new Log(() => 0);
+        Assert.Equal(1, Preferences.Open(path, next).GetInt("LEVEL_2_LOCKED"));
         Assert.Empty(next.Lines);
     }
 
