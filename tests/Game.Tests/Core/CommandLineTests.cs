@@ -12,6 +12,9 @@ public class CommandLineTests
     [InlineData("--network", "maybe")]
     [InlineData("--headless", "--screenshot", "shot.png")]
     [InlineData("--wav", "out.wav")]
+    [InlineData("--headless", "--prefs", "/")]
+    [InlineData("--headless", "--prefs", "")]
+    [InlineData("--headless", "--prefs", "/dev/zero")]
     public void Every_option_mistake_exits_2_with_one_line_in_the_same_form(params string[] args)
     {
         var stdout = new StringWriter();
