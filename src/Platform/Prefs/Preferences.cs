@@ -36,8 +36,10 @@ public sealed class Preferences
 
     /// <summary>
     /// Open the store kept in the file at <paramref name="path"/>. Never throws for a bad or
-    /// missing file: a file that does not parse is set aside and the backup, then defaults, are
-    /// used, with one warning. Without a log here, lines are held for the engine's log (see
+    /// missing file, and never blocks: a file that does not parse (or is too large to be ours) is
+    /// set aside and the backup, then defaults, are used; one of the wrong kind keeps what parses;
+    /// one that cannot be read, or is no regular file, leaves the store in memory for the run.
+    /// Each with one warning. Without a log here, lines are held for the engine's log (see
     /// <see cref="AttachLog"/>).
     /// </summary>
     public static Preferences Open(string path, Log? log = null)
