@@ -16,13 +16,7 @@ public class RewardedVideo : Component
 
     public const string DefaultRewardedVideoID = "test-unit/rewarded";
 
-    // a plain static would read empty after the harness resets the process's statics
-    static string? korvoRewardedVideoID;
-    public static string KorvoRewardedVideoID
-    {
-        get => korvoRewardedVideoID ?? DefaultRewardedVideoID;
-        set => korvoRewardedVideoID = value;
-    }
+    public static string KorvoRewardedVideoID = DefaultRewardedVideoID;
     public static string? RewardedInterstitialFinal;
     public static string? adUnitId;
     public static RewardedAd? rewardedAd;

@@ -13,9 +13,6 @@ public sealed class GameManager
 
     public static GameManager Instance => instance ??= new GameManager();
 
-    /// <summary>Forget the shared state (a fresh process; tests start each run with this).</summary>
-    internal static void ResetForNewRun() => instance = null;
-
     public bool hurryup = false;
     public bool b_IsFirstTime = false;
     public bool b_HeadLightStatus = false;

@@ -16,15 +16,8 @@ public class SlideEffect : Component
     /// <summary>The axis to turn about: "x", "y" or "z".</summary>
     public string axis = "z";
 
-    // kept as its opposite, so that a fresh start of the game reads "done"
-    static bool slideRunning;
-
     /// <summary>True when the last swing has finished; true before any has run.</summary>
-    public static bool isSlideEffectDone
-    {
-        get => !slideRunning;
-        set => slideRunning = !value;
-    }
+    public static bool isSlideEffectDone = true;
 
     public IEnumerator slideEffect(float angle, float time, float speed, string axis)
     {

@@ -17,7 +17,11 @@ public sealed class Mesh
     public string Name { get; }
     public List<MeshPart> Parts { get; }
 
-    public static Mesh Primitive(PrimitiveShape shape) => cache.TryGetValue(shape, out var m) ? m : cache[shape] = new Mesh(shape.ToString(), new[] { new MeshPart(shape, Vector3.Zero, Vector3.One) });
+    // one shared mesh per shape, for every engine of the process (tests run several at once)
+    public static Mesh Primitive(PrimitiveShape shape)
+    {
+        lock (cache) return cache.TryGetValue(shape, out var m) ? m : cache[shape] = new Mesh(shape.ToString(), new[] { new MeshPart(shape, Vector3.Zero, Vector3.One) });
+    }
     static readonly Dictionary<PrimitiveShape, Mesh> cache = new();
 
     /// <summary>Highest material index the parts use, plus one.</summary>

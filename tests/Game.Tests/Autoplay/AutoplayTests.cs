@@ -47,7 +47,7 @@ public class AutoplayTests : IDisposable
     [Fact]
     public void The_command_line_autoplay_wins_all_eight_levels_and_opens_every_level()
     {
-        GameRun.ResetGameStatics();
+        GameStatics.Reset();
         string prefs = Path.Combine(dir, "prefs.json"), log = Path.Combine(dir, "run.log");
         var stdout = new StringWriter();
         var stderr = new StringWriter();

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using FarmCart.Game.Tests.Harness;
+using FarmCart.Game.Core;
 using FarmCart.Platform.Ui;
 
 namespace FarmCart.Game.Tests.Core;
@@ -14,7 +14,7 @@ public class BootTests : IDisposable
 
     JsonElement Boot(params string[] extra)
     {
-        GameRun.ResetGameStatics();
+        GameStatics.Reset();
         string state = Path.Combine(dir, "state.json");
         var args = new[] { "--headless", "--prefs", Path.Combine(dir, "prefs.json"), "--state", state }.Concat(extra).ToArray();
         var stdout = new StringWriter();

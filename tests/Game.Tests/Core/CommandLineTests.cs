@@ -1,6 +1,9 @@
+using FarmCart.Game.Tests.Harness;
+
 namespace FarmCart.Game.Tests.Core;
 
 /// <summary>The executable's command line turning away options that cannot work.</summary>
+[Collection(Alone.CommandLine)]
 public class CommandLineTests
 {
     [Theory]

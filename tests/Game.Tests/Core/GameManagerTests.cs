@@ -12,7 +12,7 @@ public class GameManagerTests
     [Fact]
     public void The_first_use_gives_level_one_mission_mode_and_a_stopped_clock_and_later_uses_the_same_state()
     {
-        GameRun.ResetGameStatics();
+        GameStatics.Reset();
         var gm = GameManager.Instance;
         Assert.Same(gm, GameManager.Instance);
         Assert.Equal((1, 1, 0, 1, 1), (gm.i_CurrentLevel, gm.i_GameMode, gm.bus_Number, gm.current_Color, gm.i));

@@ -1,10 +1,12 @@
 using FarmCart.Game.Effects;
+using FarmCart.Game.Tests.Harness;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Rendering;
 using FarmCart.Platform.Sprites2D;
 
 namespace FarmCart.Game.Tests.Effects;
 
+[Collection(Alone.EffectStages)]
 public class BlinkEffectTests
 {
     /// <summary>Hands out the same number every time.</summary>

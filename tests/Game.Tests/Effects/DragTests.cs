@@ -1,5 +1,6 @@
 using System.Numerics;
 using FarmCart.Game.Levels;
+using FarmCart.Game.Tests.Harness;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Input;
 using FarmCart.Platform.Physics;
@@ -11,6 +12,7 @@ namespace FarmCart.Game.Tests.Effects;
 /// A 2x2 piece on the 2D layer at (1, 1, 3), dragged through the real pointer path: the pointer
 /// is put at the window pixel where the camera shows a world point, and the frame is stepped.
 /// </summary>
+[Collection(Alone.EffectStages)]
 public class DragTests
 {
     static readonly Vector3 PieceAt = new(1, 1, 3);

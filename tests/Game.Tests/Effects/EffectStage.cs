@@ -1,5 +1,4 @@
 using System.Numerics;
-using FarmCart.Game.Tests.Harness;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Rendering;
 using FarmCart.Platform.Scenes;
@@ -8,8 +7,9 @@ namespace FarmCart.Game.Tests.Effects;
 
 /// <summary>
 /// A small scene of the test's own for the effects, on a 1280x720 window (the UI's reference
-/// size) unless told otherwise. The game's statics start as in a fresh process. The build
-/// action runs inside the scene build, so wakes and enables come after it, as in the game.
+/// size) unless told otherwise. The build action runs inside the scene build, so wakes and
+/// enables come after it, as in the game. The stage leaves the game's statics alone: a test of
+/// an effect that keeps one resets them itself.
 /// </summary>
 internal sealed class EffectStage : IDisposable
 {
@@ -17,7 +17,6 @@ internal sealed class EffectStage : IDisposable
 
     public EffectStage(Action<Scene> build, int width = 1280, int height = 720)
     {
-        GameRun.ResetGameStatics();
         Engine = new Engine(new EngineOptions { ScreenWidth = width, ScreenHeight = height });
         Engine.Scenes.Register("stage", build);
         Engine.Scenes.LoadNow(0);

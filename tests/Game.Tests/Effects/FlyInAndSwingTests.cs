@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using FarmCart.Game.Core;
 using FarmCart.Game.Effects;
 using FarmCart.Platform.Animations;
 using FarmCart.Platform.Core;
@@ -10,6 +11,9 @@ namespace FarmCart.Game.Tests.Effects;
 /// <summary>The menu's fly-in, the swing routine other code starts, and the idle hold of a character.</summary>
 public class FlyInAndSwingTests
 {
+    // the swing's "done" flag is one of the game's statics
+    public FlyInAndSwingTests() => GameStatics.Reset();
+
     static readonly string[] Elements = { "Button1", "Button2", "Button3", "Logo" };
 
     static EffectStage Menu(bool leaveOutLogo = false) => new(s =>

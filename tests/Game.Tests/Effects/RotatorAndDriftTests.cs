@@ -1,11 +1,13 @@
 using System.Numerics;
 using FarmCart.Game.Effects;
+using FarmCart.Game.Tests.Harness;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Input;
 
 namespace FarmCart.Game.Tests.Effects;
 
 /// <summary>The effects that act every frame of their own: part rotators, drift, the camera counter.</summary>
+[Collection(Alone.EffectStages)]
 public class RotatorAndDriftTests
 {
     // a part tipped on its side first, so its own axis is not the world's

@@ -1,11 +1,13 @@
 using System.Numerics;
 using FarmCart.Game.Effects;
+using FarmCart.Game.Tests.Harness;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Particles;
 using FarmCart.Platform.Rendering;
 
 namespace FarmCart.Game.Tests.Effects;
 
+[Collection(Alone.EffectStages)]
 public class ScrollingBackgroundTests
 {
     static readonly Vector2 Painted = new(0.3f, 0.7f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using FarmCart.Game.Effects;
+using FarmCart.Game.Tests.Harness;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Input;
 using FarmCart.Platform.Ui;
@@ -7,6 +8,7 @@ using FarmCart.Platform.Ui;
 namespace FarmCart.Game.Tests.Effects;
 
 /// <summary>A 400x300 panel resting 100 px right of and 50 px below the screen's centre.</summary>
+[Collection(Alone.EffectStages)]
 public class SlideInTests
 {
     static readonly Vector2 Rest = new(100, 50);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using FarmCart.Game.Effects;
+using FarmCart.Game.Tests.Harness;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Tweens;
 
@@ -10,6 +11,7 @@ namespace FarmCart.Game.Tests.Effects;
 /// and reads the value it drives at points along its legs. A ping-pong comes back the way it
 /// went, a loop starts its leg again, a single play stays at its target.
 /// </summary>
+[Collection(Alone.EffectStages)]
 public class TweenFamilyTests
 {
     enum Reading { AngleZ, ScaleX, ScaleY, PositionX, PositionY }

@@ -22,7 +22,7 @@ public class OlderScreensTests
     {
         public Run(params (string Name, Action<Scene> Build)[] order)
         {
-            GameRun.ResetGameStatics();
+            GameStatics.Reset();
             Engine = new Engine(new EngineOptions { Prefs = Prefs, Device = new Device() });
             foreach (var (name, build) in order) Engine.Scenes.Register(name, build);
         }
@@ -226,7 +226,6 @@ public class OlderScreensTests
     [Fact]
     public void The_signs_spring_in_and_the_colour_is_reset()
     {
-        GameManager.ResetForNewRun();
         using var run = new Run(("OlderSpriteMenu", OlderSpriteMenuScene.Build), (GameScenes.LevelSelectionName, Empty));
         GameManager.Instance.current_Color = 7;
         run.Load(0).Seconds(1.5f);

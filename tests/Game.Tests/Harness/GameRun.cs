@@ -1,4 +1,4 @@
-using System.Reflection;
+using FarmCart.Game.Core;
 using FarmCart.Game.Scenes;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Devices;
@@ -16,7 +16,7 @@ public sealed class GameRun : IDisposable
 
     public GameRun(Preferences? prefs = null, Device? device = null)
     {
-        ResetGameStatics();
+        GameStatics.Reset();
         Prefs = prefs ?? Preferences.InMemory();
         Engine = new Engine(new EngineOptions { Prefs = Prefs, Device = device ?? new Device() });
         GameScenes.Register(Engine);
@@ -52,20 +52,6 @@ public sealed class GameRun : IDisposable
     public SceneObject? Find(string name) => Engine.Find(name);
 
     public SceneObject Get(string name) => Engine.Find(name) ?? throw new Xunit.Sdk.XunitException($"no active object '{name}'");
-
-    /// <summary>A new process starts with every static of the game at its default.</summary>
-    public static void ResetGameStatics()
-    {
-        foreach (var t in typeof(GameScenes).Assembly.GetTypes())
-        {
-            if (t.ContainsGenericParameters) continue;
-            foreach (var f in t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
-            {
-                if (f.IsLiteral || f.IsInitOnly || f.Name.Contains('<')) continue;
-                f.SetValue(null, f.FieldType.IsValueType ? Activator.CreateInstance(f.FieldType) : null);
-            }
-        }
-    }
 
     public void Dispose() => Engine.Dispose();
 }

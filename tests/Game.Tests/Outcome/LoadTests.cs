@@ -19,7 +19,7 @@ public class LoadTests : IDisposable
 
     public LoadTests()
     {
-        Harness.GameRun.ResetGameStatics();
+        GameStatics.Reset();
         engine.Scenes.Register("Stage", scene =>
         {
             var c = scene.Create("cart", new Vector3(0, 0, 0));

@@ -55,7 +55,7 @@ public class ScriptedLossTests : IDisposable
 
     JsonElement Run(int level, string script, string name)
     {
-        GameRun.ResetGameStatics();
+        GameStatics.Reset();
         string path = Path.Combine(dir, name), state = Path.Combine(dir, name + ".json");
         File.WriteAllText(path, script + $"waitlog \"Game over: {level}\" 600\nwait 60\nsnapshot {state}\n");
         var stderr = new StringWriter();
