@@ -29,9 +29,3 @@ public class AdsTestScreen : Component
         if (MobAdsNetwork.Exists) MobAdsNetwork.instance!.ShowRewardedAd(counts.RewardSuccessfull, counts.RewardFailed);
     }
 }
-
-/// <summary>The settings panel's way to the ads test screen of the menu that is up now.</summary>
-public class AdsTestLink : Component
-{
-    public void OpenAdsTest() => Find(AdsTestScreen.ObjectName)?.GetComponent<AdsTestScreen>()?.OpenAdsTest();
-}

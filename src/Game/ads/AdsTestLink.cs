@@ -1,0 +1,9 @@
+using FarmCart.Platform.Core;
+
+namespace FarmCart.Game.Ads;
+
+/// <summary>The settings panel's way to the ads test screen of the menu that is up now.</summary>
+public class AdsTestLink : Component
+{
+    public void OpenAdsTest() => Find(AdsTestScreen.ObjectName)?.GetComponent<AdsTestScreen>()?.OpenAdsTest();
+}
