@@ -2,7 +2,6 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using FarmCart.Game.Core;
 using FarmCart.Game.Tests.Gameplay;
-using FarmCart.Game.Tests.Harness;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Hosting;
 using FarmCart.Platform.Ui;

@@ -1,7 +1,6 @@
 using FarmCart.Game.Core;
 using FarmCart.Game.Scenes;
 using FarmCart.Game.Tests.Gameplay;
-using FarmCart.Game.Tests.Harness;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Prefs;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using FarmCart.Game.Core;
 using FarmCart.Game.Levels;
 using FarmCart.Game.Tests.Gameplay;
-using FarmCart.Game.Tests.Harness;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Particles;
 using FarmCart.Platform.Physics;

@@ -4,7 +4,6 @@ using System.Text.Json;
 using FarmCart.Game.Core;
 using FarmCart.Game.Levels;
 using FarmCart.Game.Scenes;
-using FarmCart.Game.Tests.Harness;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Ui;
 
