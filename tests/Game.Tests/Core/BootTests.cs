@@ -70,7 +70,7 @@ public class BootTests : IDisposable
         string text = File.ReadAllText(Path.Combine(root, "scenarios", "first-level.txt")).Replace("out/", dir + "/");
         string script = Path.Combine(dir, "first-level.txt");
         File.WriteAllText(script, text);
-        GameRun.ResetGameStatics();
+        GameStatics.Reset();
         var stderr = new StringWriter();
         int code = FarmCart.Cli.Run(["--headless", "--prefs", Path.Combine(dir, "prefs.json"), "--script", script], new StringWriter(), stderr);
         Assert.True(code == 0, stderr.ToString());
