@@ -85,7 +85,7 @@ public sealed class DesktopBench : IBench
         Report("game level 1 walking (input + engine step + draw + present)", late.Select(s => Ms(s.InputTicks + s.StepTicks + s.DrawTicks + s.PresentTicks)).ToList());
         Report("game level 1, engine step alone", late.Select(s => Ms(s.StepTicks)).ToList());
         Report("game level 1, drawing alone", late.Select(s => Ms(s.DrawTicks)).ToList());
-        Console.WriteLine($"game level 1: {late.Average(s => s.MeshDraws):F0} mesh draw calls and {late.Average(s => s.MeshesCulled):F0} parts left out per frame; host bytes after warm-up max {late.Max(s => s.HostBytes)} in {late.Count(s => s.HostBytes != 0)} frames (new labels and pictures as the level goes on), engine step bytes max {late.Max(s => s.StepBytes)} (the game's own)");
+        Console.WriteLine($"game level 1: {late.Average(s => s.MeshDraws):F0} mesh draw calls, {late.Average(s => s.MeshVertices):F0} vertices and {late.Average(s => s.MeshesCulled):F0} parts left out per frame; host bytes after warm-up max {late.Max(s => s.HostBytes)} in {late.Count(s => s.HostBytes != 0)} frames (new labels and pictures as the level goes on), engine step bytes max {late.Max(s => s.StepBytes)} (the game's own)");
     }
 
     sealed record OurFigures(List<double> Frame, List<double> Draw, long HostBytesMax, long HostBytesTotal, long StepBytesMax, long StepBytesTotal, int Draws, int Culled);

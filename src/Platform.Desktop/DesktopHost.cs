@@ -159,7 +159,7 @@ public static class DesktopHost
             if (observe is not null)
             {
                 long t5 = Stopwatch.GetTimestamp();
-                observe(new FrameSample(frame, t1 - t0, t2 - t1, t3 - t2, t5 - t4, (b1 - b0) + (b3 - b2), b2 - b1, renderer.MeshDrawCalls, renderer.MeshPartsCulled));
+                observe(new FrameSample(frame, t1 - t0, t2 - t1, t3 - t2, t5 - t4, (b1 - b0) + (b3 - b2), b2 - b1, renderer.MeshDrawCalls, renderer.MeshPartsCulled, renderer.MeshVertices));
             }
             strays.AfterFrame();
             frame++;

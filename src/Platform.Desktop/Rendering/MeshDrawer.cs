@@ -30,8 +30,10 @@ internal sealed unsafe class MeshDrawer : IDisposable
     public int DrawCalls { get; private set; }
     /// <summary>Parts left out this frame because no camera could see them.</summary>
     public int Culled { get; private set; }
+    /// <summary>Vertices handed to the GL this frame: on software GL the frame's cost follows them.</summary>
+    public int Vertices { get; private set; }
 
-    public void BeginFrame() { DrawCalls = 0; Culled = 0; }
+    public void BeginFrame() { DrawCalls = 0; Culled = 0; Vertices = 0; }
 
     static float LargestAxis(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
         m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
@@ -106,6 +108,7 @@ internal sealed unsafe class MeshDrawer : IDisposable
         {
             Raylib.DrawMesh(pieces[k].Mesh, material, Space.ForMeshCall(pieces[k].Fit * placed));
             DrawCalls++;
+            Vertices += pieces[k].Mesh.VertexCount;
         }
         if (mirrored) Rlgl.SetCullFace(1);
     }

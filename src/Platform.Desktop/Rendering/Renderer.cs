@@ -38,6 +38,7 @@ internal sealed class Renderer : IDisposable
     public Fonts Fonts => fonts;
     public int MeshDrawCalls => meshes.DrawCalls;
     public int MeshPartsCulled => meshes.Culled;
+    public int MeshVertices => meshes.Vertices;
     public int UiDrawn => ui.Drawn;
 
     /// <summary>Draw the frame; <paramref name="shake"/> nudges the cameras (-1..1 on each axis).</summary>
