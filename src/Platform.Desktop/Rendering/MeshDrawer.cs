@@ -89,13 +89,14 @@ internal sealed unsafe class MeshDrawer : IDisposable
                             * Matrix4x4.CreateTranslation(part.Position);
                 var placed = Space.Matrix(local) * world;
                 // a unit primitive fits in a sphere of radius sqrt(3)/2 about its centre
-                if (!view.MaySee(placed.Translation, 0.87f * LargestAxis(placed))) { Culled++; continue; }
-                DrawPart(part.Shape, mat, placed);
+                float largest = LargestAxis(placed);
+                if (!view.MaySee(placed.Translation, 0.87f * largest)) { Culled++; continue; }
+                DrawPart(part.Shape, mat, placed, view.PixelRadius(placed.Translation, 0.5f * largest));
             }
         }
     }
 
-    void DrawPart(PrimitiveShape shape, Material mat, in Matrix4x4 placed)
+    void DrawPart(PrimitiveShape shape, Material mat, in Matrix4x4 placed, float pixelRadius)
     {
         material.Maps[0].Color = Space.Color(mat.Color);
         material.Maps[0].Texture = textures.Get(mat.Texture);
@@ -103,7 +104,7 @@ internal sealed unsafe class MeshDrawer : IDisposable
         // a mirrored object (negative scale) turns its faces inside out
         bool mirrored = placed.GetDeterminant() < 0;
         if (mirrored) Rlgl.SetCullFace(0);
-        var pieces = primitives.Of(shape);
+        var pieces = primitives.Of(shape, pixelRadius);
         for (int k = 0; k < pieces.Length; k++)
         {
             Raylib.DrawMesh(pieces[k].Mesh, material, Space.ForMeshCall(pieces[k].Fit * placed));

@@ -79,4 +79,19 @@ internal struct View
         // distance outside the side planes through the eye
         return (x - z * halfX) <= radius * slopeX && (y - z * halfY) <= radius * slopeY;
     }
+
+    /// <summary>About how many pixels a sphere (GL space) of this radius spans from its centre on the screen.</summary>
+    public readonly float PixelRadius(Vector3 centre, float radius)
+    {
+        float perPixel;
+        if (flat) perPixel = halfY;
+        else
+        {
+            // close to or behind the eye it fills the view: the finest detail
+            float z = Vector3.Dot(centre - Eye, Forward);
+            if (z <= radius) return float.MaxValue;
+            perPixel = (z - radius) * halfY;
+        }
+        return perPixel > 0 ? radius / perPixel * (Height * 0.5f) : float.MaxValue;
+    }
 }
