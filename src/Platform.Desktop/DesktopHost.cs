@@ -64,7 +64,7 @@ public static class DesktopHost
             Raylib.SetWindowMinSize(320, 180);
             Raylib.SetTargetFPS(settings.TargetFps);
             using var renderer = new Renderer(engine.Log);
-            using var box = new Letterbox();
+            var box = new Letterbox();
             // the window first, then the sound device
             using var sound = new SoundOut(engine, settings.Sound);
             return Loop(engine, options, settings, renderer, box, sound, shake);

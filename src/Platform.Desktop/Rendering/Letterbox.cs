@@ -12,21 +12,26 @@ namespace FarmCart.Platform.Desktop.Rendering;
 /// box, with dark bars beside or above and below it; the engine is told the box's size and the
 /// mouse is read in the box's pixels.
 /// </summary>
-internal sealed class Letterbox : IDisposable
+internal sealed class Letterbox
 {
     static readonly Raylib_cs.Color Bars = new(12, 12, 14, 255);
-    RenderTexture2D target;
+    int windowWidth = 1, windowHeight = 1;
 
     public int X { get; private set; }
     public int Y { get; private set; }
     public int Width { get; private set; } = 1;
     public int Height { get; private set; } = 1;
 
+    /// <summary>True when the window is exactly 16:9 and the game fills it: no bars to draw.</summary>
+    public bool Fills => X == 0 && Y == 0 && Width == windowWidth && Height == windowHeight;
+
     /// <summary>Fit the box to a window of this size (in its pixels).</summary>
     public void Fit(int windowWidth, int windowHeight)
     {
         windowWidth = Math.Max(1, windowWidth);
         windowHeight = Math.Max(1, windowHeight);
+        this.windowWidth = windowWidth;
+        this.windowHeight = windowHeight;
         // the wider side is cut down to the other's 16:9 length
         long byHeight = (long)windowHeight * Screen.ReferenceWidth / Screen.ReferenceHeight;
         if (byHeight <= windowWidth) { Width = (int)byHeight; Height = windowHeight; }
@@ -44,35 +49,41 @@ internal sealed class Letterbox : IDisposable
         inside &= pointer.X >= 0 && pointer.Y >= 0 && pointer.X < Width && pointer.Y < Height;
     }
 
-    /// <summary>Start drawing the game into the box (call inside the window's drawing).</summary>
+    /// <summary>
+    /// Start drawing the game into the box (call inside the window's drawing). Between bars the
+    /// box is a viewport with a scissor of its size, so clears stay inside it and the game draws
+    /// in the box's pixels straight onto the window.
+    /// </summary>
     public void Begin()
     {
-        if (target.Id == 0 || target.Texture.Width != Width || target.Texture.Height != Height)
-        {
-            if (target.Id != 0) Raylib.UnloadRenderTexture(target);
-            target = Raylib.LoadRenderTexture(Width, Height);
-        }
-        Raylib.BeginTextureMode(target);
+        if (Fills) return;
+        Raylib.ClearBackground(Bars);
+        Rlgl.DrawRenderBatchActive();
+        // GL counts rows from the bottom
+        int bottom = windowHeight - Y - Height;
+        Rlgl.Viewport(X, bottom, Width, Height);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(X, bottom, Width, Height);
+        FlatProjection(Width, Height);
     }
 
-    /// <summary>Put the box on the window between the bars.</summary>
+    /// <summary>Back to the whole window, for what is drawn over the game.</summary>
     public void End()
     {
-        Raylib.EndTextureMode();
-        Raylib.ClearBackground(Bars);
-        // copied as it is: blending would mix in the box's alpha, which text and particles leave below 1
+        if (Fills) return;
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        // the picture is stored bottom up
-        var source = new Rectangle(0, 0, Width, -Height);
-        Raylib.DrawTextureRec(target.Texture, source, new Vector2(X, Y), Raylib_cs.Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, windowWidth, windowHeight);
+        FlatProjection(windowWidth, windowHeight);
     }
 
-    public void Dispose()
+    /// <summary>2D drawing in pixels from the top left of an area this size, as the window's drawing starts.</summary>
+    static void FlatProjection(int width, int height)
     {
-        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
-        target = default;
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, width, height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
     }
 }

@@ -55,7 +55,7 @@ internal sealed class Renderer : IDisposable
             var view = View.Of(cam, width, height, shake);
             Clear(engine, cam, view);
             Rlgl.SetClipPlanes(cam.Near, cam.Far);
-            Raylib.BeginMode3D(view.Gl);
+            Begin3D(view, width, height);
             meshes.SetScene(engine, view);
             meshes.Draw(engine, view);
             particles.Draw(engine, view);
@@ -67,6 +67,35 @@ internal sealed class Renderer : IDisposable
         ui.Draw(engine, width, height);
         textures.EndFrame();
         text.Cache.EndFrame();
+    }
+
+    /// <summary>
+    /// The camera's projection for the game's box: the binding's own would take the shape of the
+    /// whole window, which is not the box's between bars.
+    /// </summary>
+    static void Begin3D(in View view, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        double aspect = height > 0 ? (double)width / height : 1.0;
+        double near = Rlgl.GetCullDistanceNear(), far = Rlgl.GetCullDistanceFar();
+        var gl = view.Gl;
+        if (gl.Projection == CameraProjection.Perspective)
+        {
+            double top = near * Math.Tan(gl.FovY * 0.5 * Math.PI / 180);
+            Rlgl.Frustum(-top * aspect, top * aspect, -top, top, near, far);
+        }
+        else
+        {
+            double top = gl.FovY * 0.5;
+            Rlgl.Ortho(-top * aspect, top * aspect, -top, top, near, far);
+        }
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Raymath.MatrixLookAt(gl.Position, gl.Target, gl.Up));
+        Rlgl.EnableDepthTest();
     }
 
     int SortedCameras(Engine engine)
