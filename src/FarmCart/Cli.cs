@@ -24,11 +24,12 @@ internal sealed class Cli
     readonly Option<string?> log = new("--log") { Description = "Also write the log to PATH", HelpName = "PATH" };
     readonly Option<string?> wav = new("--wav") { Description = "Capture the sound to a WAV file (headless only)", HelpName = "PATH" };
     readonly Option<string?> state = new("--state") { Description = "Write the state snapshot (JSON) to PATH at exit", HelpName = "PATH" };
+    readonly Option<string?> stats = new("--stats") { Description = "Write frame, step and memory figures (JSON) to FILE at exit", HelpName = "FILE" };
 
     RootCommand Command()
     {
         var root = new RootCommand("Farm Cart: walk an animal-drawn cart through eight farm levels against the clock.");
-        foreach (var o in new Option[] { headless, frames, prefs, level, network, ads, script, autoplay, screenshot, log, wav, state })
+        foreach (var o in new Option[] { headless, frames, prefs, level, network, ads, script, autoplay, screenshot, log, wav, state, stats })
             root.Options.Add(o);
         return root;
     }
@@ -64,6 +65,7 @@ internal sealed class Cli
                 LogPath = p.GetValue(log),
                 WavPath = p.GetValue(wav),
                 StatePath = p.GetValue(state),
+                StatsPath = p.GetValue(stats),
             };
             if (options.Level is int n && (n < 1 || n > LevelCount))
             {

@@ -104,7 +104,11 @@ public static class DesktopHost
 
     static int Loop(Engine engine, HostOptions options, DesktopSettings settings, Renderer renderer, Letterbox box, SoundOut sound, ScreenShake shake)
     {
-        var loop = new HostLoop(engine, options);
+        var loop = new HostLoop(engine, options, "window");
+        var stats = loop.Stats;
+        var overlay = new StatsOverlay();
+        double lastFrameMs = 0, lastUpdateMs = 0;
+        long lastBytes = 0;
         var devices = new DeviceInput();
         var feed = new InputFeed();
         string? shotError = null;
@@ -117,8 +121,8 @@ public static class DesktopHost
 
         while (!Raylib.WindowShouldClose())
         {
-            long t0 = observe is null ? 0 : Stopwatch.GetTimestamp();
-            long b0 = observe is null ? 0 : GC.GetAllocatedBytesForCurrentThread();
+            long t0 = Stopwatch.GetTimestamp();
+            long b0 = GC.GetAllocatedBytesForCurrentThread();
 
             box.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (box.Width != engine.Screen.Width || box.Height != engine.Screen.Height) engine.Screen.Resize(box.Width, box.Height);
@@ -128,24 +132,28 @@ public static class DesktopHost
             feed.Apply(devices, engine.Input);
             if (feed.Pressed(Key.F11)) Raylib.ToggleBorderlessWindowed();
             bool playerShot = feed.Pressed(Key.F12);
+            if (feed.Pressed(Key.F3)) overlay.Toggle();
             feed.EndFrame(devices);
 
+            long tn = Stopwatch.GetTimestamp(), bn = GC.GetAllocatedBytesForCurrentThread();
             if (!loop.NextFrame()) break;
+            long driverTicks = Stopwatch.GetTimestamp() - tn, driverBytes = GC.GetAllocatedBytesForCurrentThread() - bn;
             float dt = loop.StepSeconds(Raylib.GetFrameTime());
 
-            long t1 = observe is null ? 0 : Stopwatch.GetTimestamp();
-            long b1 = observe is null ? 0 : GC.GetAllocatedBytesForCurrentThread();
+            long t1 = Stopwatch.GetTimestamp();
+            long b1 = GC.GetAllocatedBytesForCurrentThread();
             engine.Step(dt);
-            long t2 = observe is null ? 0 : Stopwatch.GetTimestamp();
-            long b2 = observe is null ? 0 : GC.GetAllocatedBytesForCurrentThread();
+            long t2 = Stopwatch.GetTimestamp();
+            long b2 = GC.GetAllocatedBytesForCurrentThread();
 
             sound.Pump();
             Raylib.BeginDrawing();
             box.Begin();
             renderer.Draw(engine, box.Width, box.Height, shake.Step(dt));
             box.End();
-            long t3 = observe is null ? 0 : Stopwatch.GetTimestamp();
-            long b3 = observe is null ? 0 : GC.GetAllocatedBytesForCurrentThread();
+            overlay.Draw(renderer.Fonts.Regular, Raylib.GetFPS(), lastFrameMs, lastUpdateMs, renderer.MeshDrawCalls, renderer.MeshVertices, lastBytes);
+            long t3 = Stopwatch.GetTimestamp();
+            long b3 = GC.GetAllocatedBytesForCurrentThread();
             // screenshots are rare, asked-for work, kept out of the frame's figures
             if (playerShot) SavePlayerShot(engine, settings);
             if (!shotTaken && loop.IsLastFrame)
@@ -154,11 +162,17 @@ public static class DesktopHost
                 shotTaken = true;
             }
             settings.AfterDraw?.Invoke(frame);
-            long t4 = observe is null ? 0 : Stopwatch.GetTimestamp();
+            long t4 = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
+            long t5 = Stopwatch.GetTimestamp();
+            // the figures leave out the drivers' turn (a script or autoplay), which a player's run does not have
+            lastFrameMs = Ms(t5 - t0 - driverTicks);
+            lastUpdateMs = Ms(t2 - t1);
+            lastBytes = b3 - b0 - driverBytes;
+            stats?.Step(lastFrameMs, lastUpdateMs, lastBytes);
+            stats?.Drawn(renderer.MeshDrawCalls, renderer.MeshVertices);
             if (observe is not null)
             {
-                long t5 = Stopwatch.GetTimestamp();
                 observe(new FrameSample(frame, t1 - t0, t2 - t1, t3 - t2, t5 - t4, (b1 - b0) + (b3 - b2), b2 - b1, renderer.MeshDrawCalls, renderer.MeshPartsCulled, renderer.MeshVertices));
             }
             strays.AfterFrame();
@@ -184,6 +198,8 @@ public static class DesktopHost
         }
         return code;
     }
+
+    static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
     static void SavePlayerShot(Engine engine, DesktopSettings settings)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using FarmCart.Platform.Core;
 
 namespace FarmCart.Platform.Hosting;
@@ -14,7 +15,20 @@ public static class HeadlessHost
     public static int Run(Engine engine, HostOptions options)
     {
         var loop = new HostLoop(engine, options);
-        while (loop.NextFrame()) engine.Step(FrameSeconds);
+        var stats = loop.Stats;
+        if (stats is null)
+        {
+            while (loop.NextFrame()) engine.Step(FrameSeconds);
+            return loop.Finish();
+        }
+        while (loop.NextFrame())
+        {
+            long t0 = Stopwatch.GetTimestamp(), b0 = GC.GetAllocatedBytesForCurrentThread();
+            engine.Step(FrameSeconds);
+            long b1 = GC.GetAllocatedBytesForCurrentThread();
+            double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            stats.Step(ms, ms, b1 - b0);
+        }
         return loop.Finish();
     }
 

@@ -22,19 +22,30 @@ public sealed class HostLoop
 
     readonly Engine engine;
     readonly int? frameLimit;
-    bool finished;
+    bool finished, statsFailed;
     // the first frame, and the first after a load, take the nominal step: the real time they
     // would hand on is the load's, and fly-ins and tweens would start past their beginning
     bool settling = true;
 
-    public HostLoop(Engine engine, HostOptions options)
+    public HostLoop(Engine engine, HostOptions options, string host = "headless")
     {
         this.engine = engine;
         frameLimit = options.Frames;
+        statsPath = options.StatsPath;
+        if (statsPath is not null) Stats = new RunStats(host);
         engine.Scenes.AfterLoad += OnLoaded;
     }
 
-    void OnLoaded(Scene _) => settling = true;
+    readonly string? statsPath;
+
+    /// <summary>The run's figures when <c>--stats</c> asked for them; the host records into it.</summary>
+    public RunStats? Stats { get; }
+
+    void OnLoaded(Scene _)
+    {
+        settling = true;
+        Stats?.SceneLoaded();
+    }
 
     /// <summary>The seconds to step the engine by this frame, from the real seconds since the last one.</summary>
     public float StepSeconds(float realSeconds)
@@ -75,7 +86,13 @@ public sealed class HostLoop
             finished = true;
             engine.Scenes.AfterLoad -= OnLoaded;
             if (!engine.Drivers.Stopped) engine.Drivers.RunEnding(engine);
+            if (Stats is not null && Stats.Write(statsPath!) is string why)
+            {
+                engine.Log.Error(why);
+                statsFailed = true;
+            }
         }
-        return engine.Drivers.Stopped ? engine.Drivers.ExitCode : 0;
+        int code = engine.Drivers.Stopped ? engine.Drivers.ExitCode : 0;
+        return code == 0 && statsFailed ? 1 : code;
     }
 }

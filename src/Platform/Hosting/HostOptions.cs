@@ -30,4 +30,6 @@ public sealed class HostOptions
     public string? WavPath { get; set; }
     /// <summary>Write the state snapshot here when the run ends.</summary>
     public string? StatePath { get; set; }
+    /// <summary>Write the run's frame, step and memory figures (JSON) here when the run ends.</summary>
+    public string? StatsPath { get; set; }
 }
