@@ -23,6 +23,8 @@ public sealed class HostLoop
     readonly Engine engine;
     readonly int? frameLimit;
     bool finished, statsFailed;
+    // between a frame's start (NextFrame) and the next: a load now comes from the frame's step
+    bool stepping;
     // the first frame, and the first after a load, take the nominal step: the real time they
     // would hand on is the load's, and fly-ins and tweens would start past their beginning
     bool settling = true;
@@ -44,7 +46,7 @@ public sealed class HostLoop
     void OnLoaded(Scene _)
     {
         settling = true;
-        Stats?.SceneLoaded();
+        Stats?.SceneLoaded(duringStep: stepping);
     }
 
     /// <summary>The seconds to step the engine by this frame, from the real seconds since the last one.</summary>
@@ -70,11 +72,13 @@ public sealed class HostLoop
     /// </summary>
     public bool NextFrame()
     {
+        stepping = false;
         if (finished || engine.Drivers.Stopped || engine.Device.QuitRequested) return false;
         if (frameLimit is int n && FramesRun >= n) return false;
         engine.Drivers.BeforeStep(engine);
         if (engine.Drivers.Stopped) return false;
         FramesRun++;
+        stepping = true;
         return true;
     }
 

@@ -26,8 +26,11 @@ public sealed class RunStats
     public int Steps => steps;
     public int DrawnFrames => drawn;
 
-    /// <summary>A scene was loaded: the warm-up starts again.</summary>
-    public void SceneLoaded() => sinceLoad = 0;
+    /// <summary>
+    /// A scene was loaded: the warm-up starts again with the next step. A load inside a step
+    /// (they happen at its end) leaves that step to the scene before.
+    /// </summary>
+    public void SceneLoaded(bool duringStep) => sinceLoad = duringStep ? -1 : 0;
 
     /// <summary>One step of the loop: its whole time, the engine step's part, the managed bytes it took.</summary>
     public void Step(double wholeMs, double updateMsThisStep, long bytes)
