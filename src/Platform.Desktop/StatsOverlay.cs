@@ -23,7 +23,7 @@ internal sealed unsafe class StatsOverlay
     public void Draw(Font font, int fps, double frameMs, double updateMs, int drawCalls, int vertices, long bytes)
     {
         if (!Shown) return;
-        Raylib.DrawRectangle(Pad, Pad, 330, Pad * 2 + LineHeight * Lines - (LineHeight - FontSize), Panel);
+        Raylib.DrawRectangle(Pad, Pad, 400, Pad * 2 + LineHeight * Lines - (LineHeight - FontSize), Panel);
         var span = text.AsSpan();
         int at = 0;
         at += Line(span[at..], $"{fps} fps   frame {frameMs:F1} ms   update {updateMs:F2} ms");
