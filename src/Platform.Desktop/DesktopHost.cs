@@ -138,7 +138,7 @@ public static class DesktopHost
             long tn = Stopwatch.GetTimestamp(), bn = GC.GetAllocatedBytesForCurrentThread();
             if (!loop.NextFrame()) break;
             long driverTicks = Stopwatch.GetTimestamp() - tn, driverBytes = GC.GetAllocatedBytesForCurrentThread() - bn;
-            float dt = loop.StepSeconds(Raylib.GetFrameTime());
+            float dt = loop.StepSeconds(settings.FixedStep ?? Raylib.GetFrameTime());
 
             long t1 = Stopwatch.GetTimestamp();
             long b1 = GC.GetAllocatedBytesForCurrentThread();
@@ -173,7 +173,7 @@ public static class DesktopHost
             stats?.Drawn(renderer.MeshDrawCalls, renderer.MeshVertices);
             if (observe is not null)
             {
-                observe(new FrameSample(frame, t1 - t0, t2 - t1, t3 - t2, t5 - t4, (b1 - b0) + (b3 - b2), b2 - b1, renderer.MeshDrawCalls, renderer.MeshPartsCulled, renderer.MeshVertices));
+                observe(new FrameSample(frame, t1 - t0, t2 - t1, t3 - t2, t5 - t4, (b1 - b0) + (b3 - b2), b2 - b1, renderer.MeshDrawCalls, renderer.MeshPartsCulled, renderer.MeshVertices, renderer.CacheGrowth));
             }
             strays.AfterFrame();
             frame++;

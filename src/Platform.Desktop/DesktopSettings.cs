@@ -3,7 +3,7 @@ using FarmCart.Platform.Desktop.Input;
 namespace FarmCart.Platform.Desktop;
 
 /// <summary>Timings of one frame of the window loop, for the benchmark.</summary>
-internal readonly record struct FrameSample(long Frame, long InputTicks, long StepTicks, long DrawTicks, long PresentTicks, long HostBytes, long StepBytes, int MeshDraws, int MeshesCulled, int MeshVertices = 0);
+internal readonly record struct FrameSample(long Frame, long InputTicks, long StepTicks, long DrawTicks, long PresentTicks, long HostBytes, long StepBytes, int MeshDraws, int MeshesCulled, int MeshVertices = 0, long CacheGrowth = 0);
 
 /// <summary>
 /// The window's own knobs, beyond the command line: the game runs with the defaults; tests and
@@ -18,6 +18,8 @@ internal sealed class DesktopSettings
     /// <summary>Frames per second the loop holds (0: as fast as it can, for measuring).</summary>
     public int TargetFps { get; init; } = 60;
     public bool Sound { get; init; } = true;
+    /// <summary>Step the game by this many seconds every frame, whatever the real time (tests: frame N is the same moment on every machine).</summary>
+    public float? FixedStep { get; init; }
     public Func<string, string?> Environment { get; init; } = System.Environment.GetEnvironmentVariable;
     public TextWriter Error { get; init; } = Console.Error;
     /// <summary>Changes what the devices reported for a frame (by index from 0), before the engine sees it.</summary>

@@ -23,7 +23,7 @@ public class WindowGameTests
         var samples = new List<FrameSample>(500);
         var settings = new DesktopSettings
         {
-            TargetFps = 0, Sound = false,
+            TargetFps = 0, Sound = false, FixedStep = HostLoop.NominalStep,
             FrameObserver = s => samples.Add(s),
             // the player presses OK, then holds W and steers right for a moment
             DeviceOverride = (frame, d) =>
@@ -38,8 +38,14 @@ public class WindowGameTests
         Assert.Equal(0, code);
         Assert.Equal(0, engine.Errors);
         Assert.True(engine.Log.Contains("Disable Dialog"), "the mission panel never went away");
-        var late = samples.Where(s => s.Frame >= 300 && s.HostBytes != 0).Select(s => $"frame {s.Frame}: {s.HostBytes} B").ToList();
-        Assert.True(late.Count == 0, string.Join("; ", late.Take(10)));
+        // game time runs by frames, so frame N is the same moment of the level on every machine. Once
+        // under way a frame allocates only when it shows a label or picture for the first time (the
+        // test ad that opens at about 6.7 s); every other frame allocates nothing
+        var late = samples.Where(s => s.Frame >= 299).ToList();
+        var fresh = late.Zip(late.Skip(1), (a, b) => (b, b.CacheGrowth != a.CacheGrowth)).Where(p => p.Item2).Select(p => p.b.Frame).ToHashSet();
+        var allocating = late.Skip(1).Where(s => s.HostBytes != 0 && !fresh.Contains(s.Frame)).Select(s => $"frame {s.Frame}: {s.HostBytes} B").ToList();
+        Assert.True(allocating.Count == 0, string.Join("; ", allocating.Take(10)));
+        Assert.True(fresh.Count <= 3, $"new labels or pictures in {fresh.Count} frames after frame 300: {string.Join(", ", fresh)}");
         var pic = Picture.Load(shot);
         Assert.True(pic.Share(c => c.G > c.R && c.G > c.B) > 0.2, "no field in view");
     }

@@ -39,6 +39,8 @@ internal sealed class Renderer : IDisposable
     public int MeshDrawCalls => meshes.DrawCalls;
     public int MeshPartsCulled => meshes.Culled;
     public int MeshVertices => meshes.Vertices;
+    /// <summary>Labels and pictures met for the first time (or grown) so far: frames that add none allocate nothing.</summary>
+    public long CacheGrowth => textures.Added + text.Cache.Grown;
     public int UiDrawn => ui.Drawn;
 
     /// <summary>Draw the frame; <paramref name="shake"/> nudges the cameras (-1..1 on each axis).</summary>

@@ -28,6 +28,7 @@ internal sealed class TextCache
         {
             e = new Entry();
             entries.Add(owner, e);
+            Grown++;
             Encode(e, text);
         }
         else if (!ReferenceEquals(e.Text, text) && e.Text != text) Encode(e, text);
@@ -35,16 +36,22 @@ internal sealed class TextCache
         return e.Utf8;
     }
 
-    static void Encode(Entry e, string text)
+    void Encode(Entry e, string text)
     {
         int need = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
-        if (e.Utf8.Length < need) e.Utf8 = new byte[Math.Max(need, e.Utf8.Length * 2)];
+        if (e.Utf8.Length < need)
+        {
+            e.Utf8 = new byte[Math.Max(need, e.Utf8.Length * 2)];
+            Grown++;
+        }
         int n = Encoding.UTF8.GetBytes(text, e.Utf8);
         e.Utf8[n] = 0;
         e.Text = text;
     }
 
     public int Count => entries.Count;
+    /// <summary>Labels first seen, or grown past their buffer, so far: the only times a label costs managed memory.</summary>
+    public long Grown { get; private set; }
 
     /// <summary>Once a frame; labels of objects gone for a while are dropped.</summary>
     public void EndFrame()

@@ -36,6 +36,8 @@ internal sealed unsafe class TextureCache : IDisposable
     public Texture2D White { get; }
 
     public int Count => entries.Count;
+    /// <summary>Pictures uploaded so far: the one time a picture costs managed memory is its first sight.</summary>
+    public long Added { get; private set; }
 
     public Texture2D Get(Texture? picture)
     {
@@ -43,6 +45,7 @@ internal sealed unsafe class TextureCache : IDisposable
         if (!entries.TryGetValue(picture, out var e))
         {
             e = new Entry { Gpu = Upload(picture), Version = picture.Version, LastUsed = frame };
+            Added++;
             ApplySampling(e, picture, force: true);
             entries.Add(picture, e);
             return e.Gpu;
