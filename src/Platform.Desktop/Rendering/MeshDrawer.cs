@@ -33,6 +33,10 @@ internal sealed unsafe class MeshDrawer : IDisposable
     /// <summary>Vertices handed to the GL this frame: on software GL the frame's cost follows them.</summary>
     public int Vertices { get; private set; }
 
+    /// <summary>The benchmark's copy of a frame's draws; null in play.</summary>
+    public DrawRecorder? Recorder { get; set; }
+    bool translucentPass;
+
     public void BeginFrame() { DrawCalls = 0; Culled = 0; Vertices = 0; }
 
     static float LargestAxis(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
@@ -57,6 +61,13 @@ internal sealed unsafe class MeshDrawer : IDisposable
         var ambient = new Vector3(rs.Ambient.R, rs.Ambient.G, rs.Ambient.B);
         var fog = new Vector4(rs.FogColor.R, rs.FogColor.G, rs.FogColor.B, rs.Fog ? 1f : 0f);
         shader.SetScene(Space.Point(sunDir), sunRgb, ambient, fog, new Vector2(rs.FogStart, rs.FogEnd), view.Eye);
+        if (Recorder is { Recording: true } rec)
+            rec.Passes.Add(new DrawRecorder.Pass
+            {
+                Camera = view.Gl, Near = view.Camera.Near, Far = view.Camera.Far,
+                SunDirection = Space.Point(sunDir), SunColor = sunRgb, Ambient = ambient, Fog = fog,
+                FogRange = new Vector2(rs.FogStart, rs.FogEnd), Eye = view.Eye,
+            });
     }
 
     public void Draw(Engine engine, in View view)
@@ -73,6 +84,7 @@ internal sealed unsafe class MeshDrawer : IDisposable
     void DrawPass(IReadOnlyList<Component> renderers, in View view, bool translucent)
     {
         var camera = view.Camera;
+        translucentPass = translucent;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = (MeshRenderer)renderers[i];
@@ -100,14 +112,18 @@ internal sealed unsafe class MeshDrawer : IDisposable
     {
         material.Maps[0].Color = Space.Color(mat.Color);
         material.Maps[0].Texture = textures.Get(mat.Texture);
-        shader.SetSurface(new Vector4(mat.TextureOffset, mat.TextureScale.X, mat.TextureScale.Y), mat.Unlit);
+        var surface = new Vector4(mat.TextureOffset, mat.TextureScale.X, mat.TextureScale.Y);
+        shader.SetSurface(surface, mat.Unlit);
         // a mirrored object (negative scale) turns its faces inside out
         bool mirrored = placed.GetDeterminant() < 0;
         if (mirrored) Rlgl.SetCullFace(0);
         var pieces = primitives.Of(shape, pixelRadius);
         for (int k = 0; k < pieces.Length; k++)
         {
-            Raylib.DrawMesh(pieces[k].Mesh, material, Space.ForMeshCall(pieces[k].Fit * placed));
+            var matrix = Space.ForMeshCall(pieces[k].Fit * placed);
+            Raylib.DrawMesh(pieces[k].Mesh, material, matrix);
+            if (Recorder is { Recording: true } rec)
+                rec.Passes[^1].Items.Add(new(shape, pixelRadius, k, matrix, material.Maps[0].Color, mat.Texture, surface, mat.Unlit, mirrored, translucentPass));
             DrawCalls++;
             Vertices += pieces[k].Mesh.VertexCount;
         }

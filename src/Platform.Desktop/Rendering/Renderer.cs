@@ -44,9 +44,21 @@ internal sealed class Renderer : IDisposable
     public int UiDrawn => ui.Drawn;
 
     /// <summary>Draw the frame; <paramref name="shake"/> nudges the cameras (-1..1 on each axis).</summary>
+    /// <summary>The benchmark's copy of a frame's mesh draws; null in play.</summary>
+    public DrawRecorder? Recorder
+    {
+        get => meshes.Recorder;
+        set => meshes.Recorder = value;
+    }
+
     public void Draw(Engine engine, int width, int height, Vector2 shake)
     {
         meshes.BeginFrame();
+        if (Recorder is { } rec)
+        {
+            rec.BeginFrame();
+            if (rec.Recording) rec.Clear = Space.Color(engine.Scenes.Active.Render.SkyHorizon);
+        }
         Raylib.ClearBackground(Backdrop);
         int n = SortedCameras(engine);
         Camera? worldCamera = null;
@@ -69,6 +81,7 @@ internal sealed class Renderer : IDisposable
         ui.Draw(engine, width, height);
         textures.EndFrame();
         text.Cache.EndFrame();
+        Recorder?.EndFrame();
     }
 
     /// <summary>
