@@ -64,9 +64,19 @@ internal sealed class LitShader : IDisposable
 
     readonly int uvTransform, sunDirection, sunColor, ambient, viewPos, fogColor, fogRange, unlit;
 
-    public LitShader()
+    /// <param name="vertexColours">The batch's variant: its vertices carry the material's colour.</param>
+    public LitShader(bool vertexColours = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        var vertex = Vertex;
+        var fragment = Fragment;
+        if (vertexColours)
+        {
+            vertex = vertex.Replace("in vec3 vertexNormal;", "in vec3 vertexNormal;\nin vec4 vertexColor;\nout vec4 fragColor;")
+                           .Replace("gl_Position =", "fragColor = vertexColor;\n    gl_Position =");
+            fragment = fragment.Replace("in vec3 fragNormal;", "in vec3 fragNormal;\nin vec4 fragColor;")
+                               .Replace("* colDiffuse;", "* colDiffuse * fragColor;");
+        }
+        Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the lighting shader did not compile");
         uvTransform = Raylib.GetShaderLocation(Shader, "uvTransform");
         sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");

@@ -17,15 +17,22 @@ internal sealed unsafe class MeshDrawer : IDisposable
 {
     readonly Primitives primitives = new();
     readonly LitShader shader = new();
+    readonly LitShader batchShader = new(vertexColours: true);
+    readonly MeshBatch batch = new();
     readonly TextureCache textures;
-    RlMaterial material;
+    RlMaterial material, batchMaterial;
 
     public MeshDrawer(TextureCache textures)
     {
         this.textures = textures;
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
+        batchMaterial = Raylib.LoadMaterialDefault();
+        batchMaterial.Shader = batchShader.Shader;
     }
+
+    /// <summary>Gather opaque parts into a few big draws (off: one draw call per piece, as the benchmark compares).</summary>
+    public bool Batching { get; set; } = true;
 
     public int DrawCalls { get; private set; }
     /// <summary>Parts left out this frame because no camera could see them.</summary>
@@ -61,6 +68,7 @@ internal sealed unsafe class MeshDrawer : IDisposable
         var ambient = new Vector3(rs.Ambient.R, rs.Ambient.G, rs.Ambient.B);
         var fog = new Vector4(rs.FogColor.R, rs.FogColor.G, rs.FogColor.B, rs.Fog ? 1f : 0f);
         shader.SetScene(Space.Point(sunDir), sunRgb, ambient, fog, new Vector2(rs.FogStart, rs.FogEnd), view.Eye);
+        batchShader.SetScene(Space.Point(sunDir), sunRgb, ambient, fog, new Vector2(rs.FogStart, rs.FogEnd), view.Eye);
         if (Recorder is { Recording: true } rec)
             rec.Passes.Add(new DrawRecorder.Pass
             {
@@ -74,6 +82,9 @@ internal sealed unsafe class MeshDrawer : IDisposable
     {
         var renderers = engine.Registry.Of<MeshRenderer>();
         DrawPass(renderers, view, translucent: false);
+        batch.Flush(batchMaterial, batchShader);
+        DrawCalls += batch.DrawCalls;
+        Vertices += batch.Vertices;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         DrawPass(renderers, view, translucent: true);
@@ -110,12 +121,20 @@ internal sealed unsafe class MeshDrawer : IDisposable
 
     void DrawPart(PrimitiveShape shape, Material mat, in Matrix4x4 placed, float pixelRadius)
     {
-        material.Maps[0].Color = Space.Color(mat.Color);
-        material.Maps[0].Texture = textures.Get(mat.Texture);
         var surface = new Vector4(mat.TextureOffset, mat.TextureScale.X, mat.TextureScale.Y);
-        shader.SetSurface(surface, mat.Unlit);
         // a mirrored object (negative scale) turns its faces inside out
         bool mirrored = placed.GetDeterminant() < 0;
+        if (Batching && !translucentPass && !mirrored && Recorder is not { Recording: true })
+        {
+            var tex = textures.Get(mat.Texture);
+            var colour = Space.Color(mat.Color);
+            var few = primitives.Of(shape, pixelRadius);
+            for (int k = 0; k < few.Length; k++) batch.Add(few[k].Mesh, few[k].Fit * placed, tex, mat.Unlit, surface, colour);
+            return;
+        }
+        material.Maps[0].Color = Space.Color(mat.Color);
+        material.Maps[0].Texture = textures.Get(mat.Texture);
+        shader.SetSurface(surface, mat.Unlit);
         if (mirrored) Rlgl.SetCullFace(0);
         var pieces = primitives.Of(shape, pixelRadius);
         for (int k = 0; k < pieces.Length; k++)
@@ -134,6 +153,9 @@ internal sealed unsafe class MeshDrawer : IDisposable
     {
         // the material's maps are ours; the shader goes with LitShader
         Raylib.MemFree(material.Maps);
+        Raylib.MemFree(batchMaterial.Maps);
+        batch.Dispose();
+        batchShader.Dispose();
         shader.Dispose();
         primitives.Dispose();
     }
