@@ -26,6 +26,8 @@ internal sealed class DesktopSettings
     public Action<long, DeviceInput>? DeviceOverride { get; init; }
     /// <summary>Told the timings of every frame.</summary>
     public Action<FrameSample>? FrameObserver { get; init; }
+    /// <summary>Gather opaque meshes into a few draws (tests turn it off to compare pictures).</summary>
+    public bool Batching { get; init; } = true;
     /// <summary>For the benchmark: copies a frame's mesh draws while armed.</summary>
     public Rendering.DrawRecorder? Recorder { get; init; }
     /// <summary>Called after each frame's drawing, before it is shown (tests read pixels here).</summary>

@@ -24,8 +24,8 @@ public class WindowStatsTests
         Assert.Equal("window", s.GetProperty("host").GetString());
         Assert.Equal(24, s.GetProperty("steps").GetInt32());
         Assert.Equal(24, s.GetProperty("drawn_frames").GetInt32());
-        // the showcase's field, props and cart are on screen in every frame
-        Assert.True(s.GetProperty("draw_calls").GetProperty("median").GetDouble() >= 5, s.ToString());
+        // the showcase's field, props and cart are on screen in every frame (gathered into a few draws)
+        Assert.True(s.GetProperty("draw_calls").GetProperty("median").GetDouble() >= 1, s.ToString());
         Assert.True(s.GetProperty("vertices").GetProperty("median").GetDouble() >= 100, s.ToString());
         var frame = s.GetProperty("frame_ms");
         Assert.True(frame.GetProperty("median").GetDouble() <= frame.GetProperty("p99").GetDouble()

@@ -44,6 +44,12 @@ internal sealed class Renderer : IDisposable
     public int UiDrawn => ui.Drawn;
 
     /// <summary>Draw the frame; <paramref name="shake"/> nudges the cameras (-1..1 on each axis).</summary>
+    public bool Batching
+    {
+        get => meshes.Batching;
+        set => meshes.Batching = value;
+    }
+
     /// <summary>The benchmark's copy of a frame's mesh draws; null in play.</summary>
     public DrawRecorder? Recorder
     {
