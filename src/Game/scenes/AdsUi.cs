@@ -1,5 +1,5 @@
 using System.Numerics;
-using FarmCart.Game.Scenes.FrontendArt;
+using FarmCart.Game.Scenes.Art;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Rendering;
 using FarmCart.Platform.Scenes;

@@ -15,7 +15,7 @@ namespace FarmCart.Game.Scenes;
 // widgets take the pointer whatever the toolkit camera is doing.
 public static partial class GameplayScene
 {
-    static partial void AddRewards(GameplayBuild b)
+    static void BuildRewards(GameplayBuild b)
     {
         var overlay = b.Overlay.Owner;
         var scene = b.Scene;

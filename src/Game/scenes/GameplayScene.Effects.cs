@@ -8,7 +8,7 @@ namespace FarmCart.Game.Scenes;
 // pulses, and the loading panel gets its spinner.
 public static partial class GameplayScene
 {
-    static partial void AddEffects(GameplayBuild b)
+    static void BuildEffects(GameplayBuild b)
     {
         EffectTarget(b, "Sails").AddComponent<LoopRotate>();
         EffectTarget(b, "MyArrow").AddComponent<ArrowEffect>();

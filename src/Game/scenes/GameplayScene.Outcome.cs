@@ -15,7 +15,7 @@ namespace FarmCart.Game.Scenes;
 // scenes, wired to the controller.
 public static partial class GameplayScene
 {
-    static partial void AddOutcome(GameplayBuild b)
+    static void BuildOutcome(GameplayBuild b)
     {
         DressCart(b.Cart1, goalFirst: true, counters: c => { c.AddComponent<game>(); c.AddComponent<game1>(); c.AddComponent<game2>(); c.AddComponent<game4>(); c.AddComponent<gamewin>(); });
         DressCart(b.Cart2, goalFirst: false, counters: c => c.AddComponent<game3>());
@@ -29,10 +29,6 @@ public static partial class GameplayScene
         // in level 6 the "almost there" banner shows for a moment and goes, rather than sliding back
         b.Cart2.GetComponent<game3>()!.before = b.Find(CheckpointRules.Panel);
     }
-
-    static partial void AddHazards(GameplayBuild b) => BuildHazards(b);
-
-    static partial void AddPause(GameplayBuild b) => BuildPauseDialog(b);
 
     /// <summary>
     /// A cart hears its goal twice: through its own goal handler and through the vehicle goal

@@ -12,9 +12,8 @@ namespace FarmCart.Game.Scenes;
 
 /// <summary>
 /// The gameplay scene: one farm holding all eight levels, the two carts, the cameras, the 2D
-/// sprite layer (mission panel, clock, walking buttons, labels) and the screen overlays. Parts of
-/// it are built in files by concern; the outcome dialogs, hazards, pause dialog and reward offers
-/// are added by their own files through the partial hooks at the end of <see cref="Build"/>.
+/// sprite layer (mission panel, clock, walking buttons, labels) and the screen overlays. Each part
+/// is built in a file of its own concern; <see cref="Build"/> calls every builder by name.
 /// </summary>
 public static partial class GameplayScene
 {
@@ -31,19 +30,12 @@ public static partial class GameplayScene
         BuildScreen(b);
         WireController(b);
 
-        AddOutcome(b);
-        AddHazards(b);
-        AddPause(b);
-        AddRewards(b);
-        AddEffects(b);
+        BuildOutcome(b);
+        BuildHazards(b);
+        BuildPauseDialog(b);
+        BuildRewards(b);
+        BuildEffects(b);
     }
-
-    // seams for the files that add the rest of the scene
-    static partial void AddOutcome(GameplayBuild b);
-    static partial void AddHazards(GameplayBuild b);
-    static partial void AddPause(GameplayBuild b);
-    static partial void AddRewards(GameplayBuild b);
-    static partial void AddEffects(GameplayBuild b);
 
     static void BuildController(GameplayBuild b)
     {

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using FarmCart.Game.Frontend;
-using FarmCart.Game.Scenes.FrontendArt;
+using FarmCart.Game.Scenes.Art;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Rendering;
 using FarmCart.Platform.Scenes;

@@ -1,3 +1,4 @@
+using FarmCart.Game.Scenes.Art;
 using System.Numerics;
 using FarmCart.Game.Effects;
 using FarmCart.Platform.Core;
@@ -12,7 +13,7 @@ namespace FarmCart.Game.Scenes;
 // spinner, and a round button leads to the crack yard.
 public static partial class LevelSelectionScene
 {
-    static partial void Decorate(Scene scene)
+    static void BuildEffects(Scene scene)
     {
         // each starts off its place, near enough that it can be pressed from the first frame on
         scene.Create("SelectionFlyIn").AddComponent<UI_Tween>(t =>

@@ -1,13 +1,12 @@
 using System.Numerics;
 using FarmCart.Game.Frontend;
 using FarmCart.Game.Scenes.Art;
-using FarmCart.Game.Scenes.FrontendArt;
 using FarmCart.Platform.Animations;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Rendering;
 using FarmCart.Platform.Scenes;
 using FarmCart.Platform.Ui;
-using static FarmCart.Game.Scenes.FrontendArt.UiKit;
+using static FarmCart.Game.Scenes.Art.UiKit;
 
 namespace FarmCart.Game.Scenes;
 
@@ -48,11 +47,9 @@ public static partial class LevelSelectionScene
             s.LevelContainer = container;
             s.Next = next;
         });
-        Decorate(scene);
+        BuildEffects(scene);
     }
 
-    /// <summary>Effects that dress the built screen (its objects are found by name).</summary>
-    static partial void Decorate(Scene scene);
 
     static void LevelButton(Scene scene, SceneObject container, SceneObject controller, FrontendPictures art, int level)
     {

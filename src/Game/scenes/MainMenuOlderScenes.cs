@@ -1,13 +1,13 @@
 using System.Globalization;
 using System.Numerics;
 using FarmCart.Game.Frontend;
-using FarmCart.Game.Scenes.FrontendArt;
+using FarmCart.Game.Scenes.Art;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Rendering;
 using FarmCart.Platform.Scenes;
 using FarmCart.Platform.Sprites2D;
 using FarmCart.Platform.Ui;
-using static FarmCart.Game.Scenes.FrontendArt.UiKit;
+using static FarmCart.Game.Scenes.Art.UiKit;
 
 namespace FarmCart.Game.Scenes;
 

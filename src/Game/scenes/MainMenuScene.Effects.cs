@@ -1,3 +1,4 @@
+using FarmCart.Game.Scenes.Art;
 using System.Numerics;
 using FarmCart.Game.Effects;
 using FarmCart.Platform.Core;
@@ -12,7 +13,7 @@ namespace FarmCart.Game.Scenes;
 // with its wheels turning, pollen hangs over the field and leaves come down from a tree.
 public static partial class MainMenuScene
 {
-    static partial void Decorate(Scene scene)
+    static void BuildEffects(Scene scene)
     {
         EffectTarget(scene, "PlayButton").AddComponent<ScaleBtnEffect>();
         foreach (var name in new[] { "RateButton", "SettingsButton", "PrivacyButton", "ExitButton" })

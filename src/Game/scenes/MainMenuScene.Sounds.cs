@@ -1,21 +1,18 @@
 using System.Numerics;
 using FarmCart.Game.Audio;
 using FarmCart.Game.Frontend;
-using FarmCart.Game.Scenes.FrontendArt;
+using FarmCart.Game.Scenes.Art;
 using FarmCart.Platform.Audio;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Rendering;
 using FarmCart.Platform.Scenes;
 using FarmCart.Platform.Ui;
-using static FarmCart.Game.Scenes.FrontendArt.UiKit;
+using static FarmCart.Game.Scenes.Art.UiKit;
 
 namespace FarmCart.Game.Scenes;
 
 public static partial class MainMenuScene
 {
-    /// <summary>Room for more on the settings panel: the advertising code adds its way to the ads test screen.</summary>
-    static partial void AddToSettingsPanel(Scene scene, SceneObject card);
-
     /// <summary>The lowest the volume sliders go, in decibels: silence.</summary>
     public const float SliderFloor = -80f;
 
@@ -77,7 +74,7 @@ public static partial class MainMenuScene
         var soundsSlider = Level("Effects", "Effects volume", 66, nameof(SoundsManager.SetSoundsLevel));
         var musicSlider = Level("MusicLevel", "Music volume", 136, nameof(SoundsManager.SetMusicLevel));
         Button(scene, card, "SettingsOkButton", new Vector2(0, 220), art.GreenButton, root, nameof(M_Controller.settings_Ok), caption: "OK", fontSize: 40);
-        AddToSettingsPanel(scene, card);
+        AddAdsTestButton(scene, card);
 
         root.AddComponent<SettingsMenuLink>();
         root.AddComponent<SoundsManager>(m =>

@@ -1,12 +1,12 @@
 using System.Numerics;
 using FarmCart.Game.Audio;
 using FarmCart.Game.Frontend;
-using FarmCart.Game.Scenes.FrontendArt;
+using FarmCart.Game.Scenes.Art;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Rendering;
 using FarmCart.Platform.Scenes;
 using FarmCart.Platform.Ui;
-using static FarmCart.Game.Scenes.FrontendArt.UiKit;
+using static FarmCart.Game.Scenes.Art.UiKit;
 
 namespace FarmCart.Game.Scenes;
 
@@ -29,7 +29,7 @@ public static partial class MainMenuScene
         var locks = scene.Create("LockInApps");
         locks.AddComponent<AppConstants>();
         locks.AddComponent<LockInApps>();
-        PlaceAdObjects(scene);
+        MenuAds.Place(scene);
 
         var controller = scene.Create("MainMenuController");
         var canvas = Canvas(scene, "MenuCanvas", 0);
@@ -45,14 +45,9 @@ public static partial class MainMenuScene
             m.Exit_Panel = exit;
         });
         BuildRateUs(scene, art);
-        Decorate(scene);
+        BuildEffects(scene);
     }
 
-    /// <summary>The ad facade and its panels belong in this scene; the advertising code places them.</summary>
-    static partial void PlaceAdObjects(Scene scene);
-
-    /// <summary>Effects that dress the built menu (its objects are found by name).</summary>
-    static partial void Decorate(Scene scene);
 
     static void TitleSign(Scene scene, SceneObject canvas, FrontendPictures art)
     {

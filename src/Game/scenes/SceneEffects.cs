@@ -1,3 +1,4 @@
+using FarmCart.Game.Scenes.Art;
 using System.Numerics;
 using FarmCart.Game.Effects;
 using FarmCart.Platform.Core;

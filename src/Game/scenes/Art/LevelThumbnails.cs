@@ -1,8 +1,8 @@
 using System.Numerics;
 using FarmCart.Platform.Rendering;
-using static FarmCart.Game.Scenes.FrontendArt.MenuPainter;
+using static FarmCart.Game.Scenes.Art.MenuPainter;
 
-namespace FarmCart.Game.Scenes.FrontendArt;
+namespace FarmCart.Game.Scenes.Art;
 
 /// <summary>
 /// A little painting for each level's button: the same farm at different hours of the day,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using FarmCart.Platform.Rendering;
 
-namespace FarmCart.Game.Scenes.FrontendArt;
+namespace FarmCart.Game.Scenes.Art;
 
 /// <summary>
 /// Paints the menus' pictures: shapes given as signed distances (negative inside), laid over

@@ -4,7 +4,7 @@ using FarmCart.Game.Scenes.Art;
 using FarmCart.Platform.Rendering;
 using FarmCart.Platform.Ui;
 
-namespace FarmCart.Game.Scenes;
+namespace FarmCart.Game.Scenes.Art;
 
 /// <summary>The pictures of the outcome and pause dialogs, their buttons and the "almost there" banner, drawn once per process.</summary>
 public static class DialogPictures

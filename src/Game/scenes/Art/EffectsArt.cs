@@ -3,7 +3,7 @@ using FarmCart.Game.Scenes.Art;
 using FarmCart.Platform.Rendering;
 using FarmCart.Platform.Ui;
 
-namespace FarmCart.Game.Scenes;
+namespace FarmCart.Game.Scenes.Art;
 
 /// <summary>Pictures and small models for the effects placed in the menus and the field.</summary>
 internal static class EffectsArt

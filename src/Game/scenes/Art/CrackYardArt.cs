@@ -3,7 +3,7 @@ using FarmCart.Game.Scenes.Art;
 using FarmCart.Platform.Rendering;
 using FarmCart.Platform.Ui;
 
-namespace FarmCart.Game.Scenes;
+namespace FarmCart.Game.Scenes.Art;
 
 /// <summary>The pictures of the crack yard, painted once per process.</summary>
 internal static class CrackYardArt

@@ -1,8 +1,8 @@
 using System.Numerics;
 using FarmCart.Platform.Rendering;
-using static FarmCart.Game.Scenes.FrontendArt.MenuPainter;
+using static FarmCart.Game.Scenes.Art.MenuPainter;
 
-namespace FarmCart.Game.Scenes.FrontendArt;
+namespace FarmCart.Game.Scenes.Art;
 
 /// <summary>The menus' symbols, painted in one colour around a centre at a given size.</summary>
 internal static class Icons

@@ -5,7 +5,7 @@ using FarmCart.Platform.Core;
 using FarmCart.Platform.Rendering;
 using FarmCart.Platform.Scenes;
 
-namespace FarmCart.Game.Scenes.FrontendArt;
+namespace FarmCart.Game.Scenes.Art;
 
 /// <summary>
 /// The farm behind the menus, in 3D: meadow, crop rows, a red barn with its silo, trees,

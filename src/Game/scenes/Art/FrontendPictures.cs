@@ -1,9 +1,9 @@
 using System.Numerics;
 using FarmCart.Platform.Rendering;
 using FarmCart.Platform.Ui;
-using static FarmCart.Game.Scenes.FrontendArt.MenuPainter;
+using static FarmCart.Game.Scenes.Art.MenuPainter;
 
-namespace FarmCart.Game.Scenes.FrontendArt;
+namespace FarmCart.Game.Scenes.Art;
 
 /// <summary>
 /// Every picture of the main menu and the level selection, painted once per process and

@@ -5,7 +5,7 @@ using FarmCart.Platform.Rendering;
 using FarmCart.Platform.Scenes;
 using FarmCart.Platform.Ui;
 
-namespace FarmCart.Game.Scenes.FrontendArt;
+namespace FarmCart.Game.Scenes.Art;
 
 /// <summary>
 /// Builds the menus' widgets. Positions are offsets of a widget's centre from its parent's

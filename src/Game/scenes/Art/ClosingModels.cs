@@ -5,7 +5,7 @@ using FarmCart.Platform.Core;
 using FarmCart.Platform.Rendering;
 using FarmCart.Platform.Scenes;
 
-namespace FarmCart.Game.Scenes;
+namespace FarmCart.Game.Scenes.Art;
 
 /// <summary>
 /// The dairy yard's set pieces and their clips: a cow milked by hand while the bucket fills, a

@@ -5,7 +5,7 @@ using FarmCart.Platform.Core;
 using FarmCart.Platform.Rendering;
 using FarmCart.Platform.Scenes;
 
-namespace FarmCart.Game.Scenes;
+namespace FarmCart.Game.Scenes.Art;
 
 /// <summary>
 /// What the hazards look like: an orange cement truck with a turning drum, hazard stripes and a
