@@ -1,6 +1,7 @@
 using System.Globalization;
 using FarmCart.Game.Core;
 using FarmCart.Game.Frontend;
+using FarmCart.Game.Levels;
 using FarmCart.Game.Scenes;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Hosting;
@@ -23,7 +24,7 @@ public sealed class AutoplayDriver : IAutoplayDriver
 {
     enum Phase { Starting, Instructions, Playing, Ended, Leaving }
 
-    public const int LastLevel = 8;
+    public static int LastLevel => LevelTable.Count;
     const int ReadFrames = 30;          // a person takes half a second to read a panel before pressing
     const int MenuPatienceFrames = 60 * 60;
     static readonly string[] WalkingButtons = ["speed", "left", "right"];
@@ -132,7 +133,7 @@ public sealed class AutoplayDriver : IAutoplayDriver
         if (++calm < ReadFrames) return;
         engine.Ui.Click(nameof(GameController.okbtn));
         waitedBefore += steering?.FramesWaited ?? 0;
-        steering = new RouteSteering(GameplayScene.Level(level)) { Careful = Careful };
+        steering = new RouteSteering(LevelTable.Of(level)!) { Careful = Careful };
         phase = Phase.Playing;
         frames = 0;
     }
@@ -156,12 +157,12 @@ public sealed class AutoplayDriver : IAutoplayDriver
             ReleaseAll(engine);
             return;
         }
-        if (frames > (GameController.LevelSeconds(level) + 90) * 60)
+        if (frames > (LevelTable.Of(level)!.Seconds + 90) * 60)
         {
             run.Stop(1, $"autoplay: level {level} never ended");
             return;
         }
-        var cart = engine.Find(GameplayScene.Level(level).Cart);
+        var cart = engine.Find(LevelTable.Of(level)!.Cart);
         if (cart is null) { ReleaseAll(engine); return; }
         var hands = steering!.Steer(engine, cart);
         Hold(engine, "speed", hands.Walk);

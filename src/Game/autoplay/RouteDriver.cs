@@ -1,6 +1,5 @@
 using System.Numerics;
 using FarmCart.Game.Levels;
-using FarmCart.Game.Scenes;
 using FarmCart.Platform.Core;
 
 namespace FarmCart.Game.Autoplay;
@@ -13,18 +12,17 @@ namespace FarmCart.Game.Autoplay;
 /// </summary>
 public sealed class RouteDriver
 {
-    readonly LevelPlan plan;
+    readonly LevelRecord plan;
     readonly float lookAhead, turnStep;
     readonly Dictionary<string, bool> held = new() { ["speed"] = false, ["left"] = false, ["right"] = false };
     float progress;
 
-    public RouteDriver(LevelPlan plan)
+    public RouteDriver(LevelRecord plan)
     {
         this.plan = plan;
-        bool big = plan.Cart == GameplayScene.Cart1;
-        turnStep = big ? CapsuleManController.TurnStep : CapsuleManController2.TurnStep;
+        turnStep = Walking.TurnStep(plan.Cart);
         // aim one and a half walking turn radii ahead, so corners are rounded onto the next leg
-        var (speed, degreesPerSecond) = GameplayScene.CartPace(plan.Cart);
+        var (speed, degreesPerSecond) = Walking.Pace(plan.Cart);
         lookAhead = MathF.Max(3f, 1.5f * speed / (degreesPerSecond * MathUtil.Deg2Rad));
     }
 
@@ -55,7 +53,7 @@ public sealed class RouteDriver
         var aim = plan.PointAt(progress + lookAhead);
         if (progress + lookAhead >= plan.Length) aim = plan.Goal;
         float heading = cart.Transform.EulerAngles.Y;
-        float off = MathUtil.WrapSigned(LevelPlan.Heading(at, aim) - heading);
+        float off = MathUtil.WrapSigned(LevelRecord.Heading(at, aim) - heading);
 
         Set(engine, "right", off > turnStep * 0.6f);
         Set(engine, "left", off < -turnStep * 0.6f);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using FarmCart.Game.Scenes;
+using FarmCart.Game.Levels;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Physics;
 
@@ -19,16 +19,16 @@ public readonly record struct Hands(bool Walk, bool Left, bool Right)
 /// </summary>
 public sealed class RouteSteering
 {
-    readonly LevelPlan plan;
+    readonly LevelRecord plan;
     readonly float lookAhead, walkWithin, unitsPerSecond;
     float progress;
     bool turning;
 
-    public RouteSteering(LevelPlan plan)
+    public RouteSteering(LevelRecord plan)
     {
         this.plan = plan;
-        bool bigCart = plan.Cart == GameplayScene.Cart1;
-        (unitsPerSecond, _) = GameplayScene.CartPace(plan.Cart);
+        bool bigCart = plan.Cart == Carts.Big;
+        (unitsPerSecond, _) = Walking.Pace(plan.Cart);
         // the small cart turns slowly for its pace: it looks further ahead and stops sooner to turn
         lookAhead = bigCart ? 4f : 5.5f;
         walkWithin = bigCart ? 30f : 20f;
@@ -48,7 +48,7 @@ public sealed class RouteSteering
         progress = Advance(at);
 
         var aim = progress + lookAhead >= plan.Length ? plan.Goal + (plan.Goal - plan.PointAt(plan.Length - 1)) * 3 : plan.PointAt(progress + lookAhead);
-        float error = MathUtil.WrapSigned(LevelPlan.Heading(at, aim) - t.EulerAngles.Y);
+        float error = MathUtil.WrapSigned(LevelRecord.Heading(at, aim) - t.EulerAngles.Y);
         // start turning past a degree and a half, stop once within half a degree, so it does not dither
         float deadZone = turning ? 0.5f : 1.5f;
         bool right = error > deadZone, left = error < -deadZone;

@@ -11,7 +11,7 @@ namespace FarmCart.Game.Core;
 // before the level-complete dialog.
 public partial class GameController
 {
-    public const string MilkAnimation = "Milk Animation", PumpAnimation = "PumpAnim", PassengerAnimation = "Passenger Walking Animation";
+    public const string MilkAnimation = ClosingScenes.Milk, PumpAnimation = ClosingScenes.Pump, PassengerAnimation = ClosingScenes.Passengers;
     public const string ParkedCar = "Model_Cars_SUV";
 
     /// <summary>Closing-scene timers still running in this run.</summary>
@@ -42,57 +42,37 @@ public partial class GameController
         WatchVideoBtn!.SetActive(false);
         SetToolkitCamera(false);
 
-        int level = gm.i_CurrentLevel;
-        var (fullSpeed, camera, setPiece, animation) = level switch
-        {
-            1 => (false, gm.go_Level1Camera, truck, MilkAnimation),
-            2 => (true, gm.go_Level1Camera, truck1, PumpAnimation),
-            3 => (true, gm.go_Level2Camera, truck2, PassengerAnimation),
-            4 => (false, gm.go_Level1Camera, truck3, PumpAnimation),
-            5 => (false, gm.go_Level7Camera, truck4, MilkAnimation),
-            6 => (true, gm.go_Level2Camera, null, PassengerAnimation),
-            7 => (true, gm.go_Level5Camera, truck4, PassengerAnimation),
-            8 => (true, gm.go_Level6Camera, truck3, PassengerAnimation),
-            _ => (false, null, null, null),
-        };
-        if (animation is null) return;
-        if (level is 1 or 4 or 5 or 6) Log.Debug("Closing scene of level " + level);
+        if (CurrentLevel is not { Closing: var scene } level) return;
+        if (scene.Logs) Log.Debug("Closing scene of level " + level.Number);
 
-        if (fullSpeed) Time.Scale = 1;
-        camera!.SetActive(true);
-        setPiece?.SetActive(true);
+        if (scene.FullSpeed) Time.Scale = 1;
+        LevelCamera(scene.Camera)!.SetActive(true);
+        if (scene.Vehicle is { } vehicleName) ClosingVehicle(vehicleName)?.SetActive(true);
         gm.go_MainCamera!.SetActive(false);
-        PlayDefault(Find(animation));
+        PlayDefault(Find(scene.Animation));
         StartRoutine(DialogTimer());
     }
 
-    /// <summary>Ends the closing scene after its length in game time (6 s in level 4, else 4 s).</summary>
+    /// <summary>Ends the closing scene after its length in game time, as the level's record says.</summary>
     public IEnumerator DialogTimer()
     {
         var gm = GM;
-        int level = gm.i_CurrentLevel;
-        if (level is < 1 or > 8) yield break;
+        if (CurrentLevel is not { Closing: var scene }) yield break;
 
         closingScenesPlaying++;
-        yield return Wait.Seconds(level == 4 ? 6 : 4);
+        yield return Wait.Seconds(scene.Seconds);
         closingScenesPlaying--;
 
-        switch (level)
+        if (scene.CameraOffAtEnd is { } camera) LevelCamera(camera)!.SetActive(false);
+        if (scene.LetsParkedCarGo) LetParkedCarGo();
+        if (scene.OnlyWhenChecked)
         {
-            case 5:
-                gm.go_Level7Camera!.SetActive(false);
-                LetParkedCarGo();
-                if (gm.check) ShowLevelCompleteDialog();
-                gm.check = false;
-                break;
-            case 7:
-            case 8:
-                LetParkedCarGo();
-                ShowLevelCompleteDialog();
-                break;
-            default:
-                ShowLevelCompleteDialog();
-                break;
+            if (gm.check) ShowLevelCompleteDialog();
+            gm.check = false;
+        }
+        else
+        {
+            ShowLevelCompleteDialog();
         }
 
         // the goal's other handler asked for the dialog while the scene played
@@ -108,6 +88,18 @@ public partial class GameController
         yield return Wait.Seconds(1);
         policeAnimation.SetActive(false);
     }
+
+    /// <summary>Level camera 1 to 7 ("CameraLevel1" … "CameraLevel7") as the game state keeps it.</summary>
+    static SceneObject? LevelCamera(int n)
+    {
+        var gm = GM;
+        SceneObject?[] cameras = [gm.go_Level1Camera, gm.go_Level2Camera, gm.go_Level3Camera, gm.go_Level4Camera,
+            gm.go_Level5Camera, gm.go_Level6Camera, gm.go_Level7Camera];
+        return n is >= 1 and <= 7 ? cameras[n - 1] : null;
+    }
+
+    /// <summary>A closing-scene vehicle by its name, from the ones the scene handed over.</summary>
+    SceneObject? ClosingVehicle(string name) => new[] { truck, truck1, truck2, truck3, truck4 }.FirstOrDefault(v => v?.Name == name);
 
     void LetParkedCarGo()
     {

@@ -10,14 +10,6 @@ namespace FarmCart.Game.Core;
 // and once it is gone the clock starts.
 public partial class GameController
 {
-    /// <summary>Level clock by level (minutes, seconds), levels 1 to 8.</summary>
-    static readonly (float Minutes, float Seconds)[] LevelClock =
-        [(1, 0), (1, 0), (2, 40), (1, 0), (2, 20), (1, 10), (0, 55), (2, 30)];
-
-    /// <summary>The time a level gives, in seconds (0 for a number outside 1 to 8).</summary>
-    public static float LevelSeconds(int level) =>
-        level is >= 1 and <= 8 ? LevelClock[level - 1].Minutes * 60 + LevelClock[level - 1].Seconds : 0;
-
     /// <summary>OK on the mission panel.</summary>
     public void okbtn()
     {
@@ -26,21 +18,8 @@ public partial class GameController
         SetDrivingControls(true);
 
         var gm = GM;
-        switch (gm.i_CurrentLevel)
-        {
-            case 4:
-            case 6:
-            case 7:
-                ButtonsSendTo(" Vardock");
-                CameraFollows(" Vardock");
-                break;
-            case 5:
-                CameraFollows("vardock1");
-                break;
-            default:
-                if (gm.current_Color == 8) CameraFollows("vardock1");
-                break;
-        }
+        if (CurrentLevel?.AtOk is { } retarget) Retarget(retarget);
+        else if (gm.current_Color == 8) CameraFollows(Carts.Big);
 
         StartRoutine(delay(2));
         WatchVideoBtn!.SetActive(true);
@@ -58,27 +37,19 @@ public partial class GameController
         var gm = GM;
         canvas!.SetActive(true);
 
-        switch (gm.i_CurrentLevel)
+        if (CurrentLevel?.AtPlay is { } retarget)
         {
-            case 4:
-            case 6:
-                ButtonsSendTo(" Vardock");
-                CameraFollows(" Vardock");
-                break;
-            case 5:
-                CameraFollows("vardock1");
-                break;
-            default:
-                if (gm.current_Color == 7)
-                {
-                    ButtonsSendTo(" Vardock");
-                    CameraFollows("Vardock");
-                }
-                else if (gm.current_Color == 8)
-                {
-                    CameraFollows("vardock1");
-                }
-                break;
+            Retarget(retarget);
+        }
+        else if (gm.current_Color == 7)
+        {
+            ButtonsSendTo(Carts.Small);
+            // the cart's body, not the cart: the colour's own quirk
+            CameraFollows("Vardock");
+        }
+        else if (gm.current_Color == 8)
+        {
+            CameraFollows(Carts.Big);
         }
 
         SetDrivingControls(true);
@@ -96,9 +67,9 @@ public partial class GameController
             Playerz[vehicle].GetComponent<ArrowHandler>()!.Enabled = true;
         }
 
-        if (gm.i_CurrentLevel is >= 1 and <= 8)
+        if (CurrentLevel is { } level)
         {
-            (gm.f_Munites, gm.f_Seconds) = LevelClock[gm.i_CurrentLevel - 1];
+            (gm.f_Munites, gm.f_Seconds) = level.Clock;
             gm.f_Miliseconds = 0;
         }
         gm.b_IsTimeEnable = true;
@@ -112,7 +83,7 @@ public partial class GameController
         var gm = GM;
         int level = gm.i_CurrentLevel;
         // there is no level after the last one: stay on it rather than show a level that does not exist
-        if (level >= 8)
+        if (level >= LevelTable.Count)
         {
             Log.Debug("No level after " + level);
             return;

@@ -68,15 +68,8 @@ public partial class GameController
         SetToolkitCamera(false);
         cambtn!.SetActive(false);
 
-        var closingCamera = n switch
-        {
-            1 or 2 or 4 => gm.go_Level1Camera,
-            3 or 6 => gm.go_Level2Camera,
-            5 or 7 => gm.go_Level5Camera,
-            8 => gm.go_Level6Camera,
-            _ => null,
-        };
-        closingCamera?.SetActive(false);
+        var level = LevelTable.Of(n);
+        if (level?.Closing is { } closing) LevelCamera(closing.CameraOffAtComplete ?? closing.Camera)?.SetActive(false);
         gm.go_MainCamera!.SetActive(true);
         gm.go_PleskCamera!.SetActive(true);
 
@@ -84,13 +77,13 @@ public partial class GameController
         PauseBtn!.SetActive(false);
         WatchVideoBtn!.SetActive(false);
         SetClockVisible(false);
-        if (n is not (4 or 6 or 7)) StopSparkles();
+        if (!SmallCartLevel) StopSparkles();
 
-        if (n == 8)
+        if (n == LevelTable.Count)
         {
             SlideDialog(GameCompleteDialog, 0, freeze: true);
         }
-        else if (n is >= 1 and <= 7)
+        else if (level is not null)
         {
             if (levelcomplet)
             {
@@ -110,7 +103,7 @@ public partial class GameController
         }
     }
 
-    /// <summary>Finishing level n (1 to 7) opens level n + 1, and the open-level count catches up by one.</summary>
+    /// <summary>Finishing level n (any but the last) opens level n + 1, and the open-level count catches up by one.</summary>
     void SaveProgress(int n)
     {
         Prefs.SetBool(PrefKeys.LevelLocked(n + 1), false);
@@ -130,7 +123,7 @@ public partial class GameController
         PauseBtn!.SetActive(false);
         WatchVideoBtn!.SetActive(false);
         SetClockVisible(false);
-        if (GM.i_CurrentLevel is not (4 or 6 or 7)) StopSparkles();
+        if (!SmallCartLevel) StopSparkles();
         SetToolkitCamera(false);
 
         if (gameover)
@@ -187,24 +180,27 @@ public partial class GameController
         yield return Wait.Seconds(3);
     }
 
-    /// <summary>Hide the level's marker and stop its walking controls (in level 1 the cart keeps them).</summary>
+    /// <summary>Hide the level's marker and stop its walking controls (unless the level's cart keeps them).</summary>
     void StopLevelInteraction()
     {
         SetLevelMarkerHidden(true);
-        if (GM.i_CurrentLevel != 1) SetLevelWalking(false);
+        if (CurrentLevel?.KeepsWalkingAtEnd != true) SetLevelWalking(false);
     }
 
-    /// <summary>Switches the walking controls of the level's cart (" Vardock" in levels 4, 6 and 7, else "vardock1").</summary>
+    /// <summary>The level walks the small cart (a number outside the table walks the big one).</summary>
+    static bool SmallCartLevel => CurrentLevel?.Cart == Carts.Small;
+
+    /// <summary>Switches the walking controls of the level's cart.</summary>
     protected void SetLevelWalking(bool on)
     {
-        if (GM.i_CurrentLevel is 4 or 6 or 7)
+        if (SmallCartLevel)
         {
-            var c = Find(" Vardock")?.GetComponent<CapsuleManController2>();
+            var c = Find(Carts.Small)?.GetComponent<CapsuleManController2>();
             if (c is not null) c.Enabled = on;
         }
         else
         {
-            var c = Find("vardock1")?.GetComponent<CapsuleManController>();
+            var c = Find(Carts.Big)?.GetComponent<CapsuleManController>();
             if (c is not null) c.Enabled = on;
         }
     }

@@ -23,7 +23,7 @@ public partial class GameController
         StartRoutine(hideWheel());
         canvas!.SetActive(false);
         SetDrivingControls(false);
-        if (GM.i_CurrentLevel == 1) Log.Debug("Paused in level 1");
+        if (CurrentLevel?.LogsPause == true) Log.Debug("Paused in level " + GM.i_CurrentLevel);
         SetClockVisible(false);
         GM.b_IsDialogOpened = true;
         SetLevelWalking(false);

@@ -1,5 +1,6 @@
 using System.Collections;
 using FarmCart.Game.Audio;
+using FarmCart.Game.Levels;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Rendering;
 using FarmCart.Platform.Routines;
@@ -76,14 +77,20 @@ public partial class GameController
 
     protected static readonly string[] DrivingButtonNames = ["speed", "left", "right", "stop"];
 
-    /// <summary>The HUD marker of a level: level 1 marker 0, level 4 marker 1, level 6 marker 2, level 7 marker 3.</summary>
-    protected static int MarkerOfLevel(int level) => level switch { 1 => 0, 4 => 1, 6 => 2, 7 => 3, _ => -1 };
-
     /// <summary>Hides or shows the current level's HUD marker; levels without one change nothing.</summary>
     protected void SetLevelMarkerHidden(bool hidden)
     {
-        int m = MarkerOfLevel(GM.i_CurrentLevel);
-        if (m >= 0) hudMarkers!.Markers[m].Hide = hidden;
+        if (CurrentLevel?.HudMarker is { } m) hudMarkers!.Markers[m].Hide = hidden;
+    }
+
+    /// <summary>The record of the level being played (null for a number outside the table).</summary>
+    protected static LevelRecord? CurrentLevel => LevelTable.Of(GM.i_CurrentLevel);
+
+    /// <summary>The walking buttons and the driving camera turn to the carts a level names.</summary>
+    protected void Retarget(Retarget to)
+    {
+        if (to.Buttons is { } buttons) ButtonsSendTo(buttons);
+        if (to.Camera is { } camera) CameraFollows(camera);
     }
 
     /// <summary>Activates or deactivates the four driving controls.</summary>

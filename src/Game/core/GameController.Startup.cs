@@ -84,7 +84,7 @@ public partial class GameController
     /// <summary>Every level root and level camera off; the chosen level comes back on later.</summary>
     public void SetLevels()
     {
-        foreach (var level in LevelRoots()) level!.SetActive(false);
+        foreach (var level in LevelRoots.All(GM)) level!.SetActive(false);
         var gm = GM;
         foreach (var cam in new[] { gm.go_Level1Camera, gm.go_Level2Camera, gm.go_Level3Camera, gm.go_Level4Camera,
                      gm.go_Level5Camera, gm.go_Level6Camera, gm.go_Level7Camera })
@@ -122,130 +122,64 @@ public partial class GameController
         SetToolkitCamera(false);
     }
 
-    /// <summary>Per-level camera preparation.</summary>
+    /// <summary>Per-level camera preparation, as the level's record asks.</summary>
     public void controlSetting()
     {
-        var gm = GM;
-        switch (gm.i_CurrentLevel)
-        {
-            case 3:
-                SetToolkitCamera(false);
-                gm.go_MainCamera!.SetActive(true);
-                break;
-            case 4:
-                Log.Debug("Level 4 camera");
-                gm.go_MainCamera!.SetActive(true);
-                break;
-            case 5:
-                gm.go_MainCamera!.SetActive(true);
-                Log.Debug("Level 5 camera");
-                break;
-            case 6:
-            case 7:
-            case 8:
-                gm.go_MainCamera!.SetActive(true);
-                break;
-        }
+        if (CurrentLevel is not { } level) return;
+        if (level.ToolkitOffAtStart) SetToolkitCamera(false);
+        if (level.LogsCamera) Log.Debug("Level " + level.Number + " camera");
+        if (level.MainCameraAtStart) GM.go_MainCamera!.SetActive(true);
     }
 
     /// <summary>Prepares the chosen level and slides the mission panel in.</summary>
     public void OnStartLevel()
     {
         var gm = GM;
-        int level = gm.i_CurrentLevel;
-        Log.Debug("Start level " + level);
+        int number = gm.i_CurrentLevel;
+        Log.Debug("Start level " + number);
 
-        gm.go_MissionImage!.GetComponent<Sprite2D>()!.SetSprite(level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        gm.go_MissionImage!.GetComponent<Sprite2D>()!.SetSprite(number.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
-        bool last = level == 8;
+        var level = CurrentLevel;
         HashTween.MoveTo(gm.go_Mission!, HashTween.Hash(
-            "position", MissionShown, "time", last ? 0.5f : 0.1f, "easetype", Ease.EaseOutQuad, "islocal", true));
+            "position", MissionShown, "time", level?.MissionInSeconds ?? 0.1f, "easetype", Ease.EaseOutQuad, "islocal", true));
         // the way out normally comes through OK; this one lies far beyond any real play
         HashTween.MoveTo(gm.go_Mission!, HashTween.Hash(
-            "position", MissionHidden, "time", last ? 0.1f : 0.5f, "delay", last ? 50000f : 500000f,
+            "position", MissionHidden, "time", level?.MissionOutSeconds ?? 0.5f, "delay", level?.MissionOutDelay ?? 500000f,
             "easetype", Ease.EaseOutQuad, "islocal", true, "oncomplete", nameof(DisableDialog), "oncompletetarget", Owner));
+        if (level is null) return;
 
-        switch (level)
+        Log.Debug("Level " + number + " ready");
+        Prepare(level);
+        LevelRoot(number)?.SetActive(true);
+    }
+
+    /// <summary>The level's own set-up: its counter, its cart brought out, placed and turned, the camera turned.</summary>
+    void Prepare(LevelRecord level)
+    {
+        var start = level.Preparation;
+        if (start.ClearsGameover) gameover = false;
+        if (level.Counter is { } counter) CheckpointRules.Zero(counter.Counter);
+        if (start.PutsOtherCartAway)
         {
-            case 1:
-                Log.Debug("Level 1 ready");
-                break;
-            case 2:
-                Log.Debug("Level 2 ready");
-                gameover = false;
-                game.i = 0;
-                PlaceCart("vardock1", new Vector3(-15.4f, -2.39f, 408.35f));
-                TurnCartAndCamera("vardock1", -90);
-                LowerCow();
-                break;
-            case 3:
-                Log.Debug("Level 3 ready");
-                game1.i = 0;
-                PlaceCart("vardock1", new Vector3(-15.38f, -2.39f, 406.6f));
-                TurnCartAndCamera("vardock1", -90);
-                LowerCow();
-                break;
-            case 4:
-                Log.Debug("Level 4 ready");
-                trundlo1!.SetActive(false);
-                trundlo!.SetActive(true);
-                Find("VemraMainCamera")!.Transform.EulerAngles = new Vector3(0, 141, 0);
-                break;
-            case 5:
-                Log.Debug("Level 5 ready");
-                game2.i = 0;
-                trundlo1!.SetActive(true);
-                trundlo!.SetActive(false);
-                PlaceCart("vardock1", new Vector3(-15.38f, -2.39f, 403.5f));
-                TurnCartAndCamera("vardock1", -90);
-                break;
-            case 6:
-                Log.Debug("Level 6 ready");
-                trundlo1!.SetActive(false);
-                trundlo!.SetActive(true);
-                Find("VemraMainCamera")!.Transform.EulerAngles = new Vector3(0, -170, 0);
-                game3.i = 0;
-                break;
-            case 7:
-                Log.Debug("Level 7 ready");
-                trundlo1!.SetActive(false);
-                trundlo!.SetActive(true);
-                PlaceCart(" Vardock", new Vector3(-63.6f, -0.53f, 280.3f));
-                Find(" Vardock")!.Transform.EulerAngles = new Vector3(0, 76, 0);
-                crop!.SetActive(true);
-                break;
-            case 8:
-                Log.Debug("Level 8 ready");
-                PlaceCart("vardock1", new Vector3(-15.4f, -2.39f, 408.35f));
-                TurnCartAndCamera("vardock1", -90);
-                LowerCow();
-                game4.i = 0;
-                break;
+            bool small = level.Cart == Carts.Small;
+            // the one put away goes first
+            if (small) { trundlo1!.SetActive(false); trundlo!.SetActive(true); }
+            else { trundlo1!.SetActive(true); trundlo!.SetActive(false); }
         }
-
-        var root = LevelRoot(level);
-        root?.SetActive(true);
+        if (start.CartAt is { } at) PlaceCart(level.Cart, at);
+        if (start.CartYaw is { } cartYaw) Find(level.Cart)!.Transform.EulerAngles = new Vector3(0, cartYaw, 0);
+        if (start.CameraYaw is { } cameraYaw) Find("VemraMainCamera")!.Transform.EulerAngles = new Vector3(0, cameraYaw, 0);
+        if (start.LowersCow) LowerCow();
+        if (start.ShowsCrop) crop!.SetActive(true);
     }
 
     void PlaceCart(string cart, Vector3 localPosition) => Find(cart)!.Transform.LocalPosition = localPosition;
 
-    void TurnCartAndCamera(string cart, float yaw)
-    {
-        var euler = new Vector3(0, yaw, 0);
-        Find(cart)!.Transform.EulerAngles = euler;
-        Find("VemraMainCamera")!.Transform.EulerAngles = euler;
-    }
-
-    /// <summary>"COW3" settles into the yoke at the start of levels 2, 3 and 8.</summary>
+    /// <summary>"COW3" settles into the yoke.</summary>
     void LowerCow() => HashTween.MoveTo(Find("COW3")!, HashTween.Hash(
         "y", -0.8f, "time", 0.5f, "easetype", Ease.EaseOutQuad, "islocal", true));
 
-    SceneObject?[] LevelRoots()
-    {
-        var gm = GM;
-        return [gm.go_Level1, gm.go_Level2, gm.go_Level3, gm.go_Level4, gm.go_Level5, gm.go_Level6, gm.go_Level7, gm.go_Level8];
-    }
-
     /// <summary>The root of level 1 to 8, or null for any other number.</summary>
-    protected SceneObject? LevelRoot(int level) => level is >= 1 and <= 8 ? LevelRoots()[level - 1] : null;
+    protected SceneObject? LevelRoot(int level) => LevelRoots.Of(GM, level);
 }

@@ -15,21 +15,16 @@ public class ArrowHandler : Component
         if (gm.i_GameMode != 1 || arrow is null || !arrow.ActiveInScene) return;
         if (!gm.b_IsTimeEnable) return;
 
-        string? targetName = gm.i_CurrentLevel switch
+        if (LevelTable.Of(gm.i_CurrentLevel)?.Arrow is not { } aim) return;
+        bool now = aim.When switch
         {
-            1 => "Collider1",
-            2 => "Collider2",
-            3 => "Level3",
-            4 => "Level4",
-            5 when !gm.ARROW => "Level5",
-            6 => "Level6",
-            7 when gm.i == 1 => "Level7",
-            8 when gm.i == 1 => "Level8",
-            _ => null,
+            ArrowWhen.UntilArrowFlag => !gm.ARROW,
+            ArrowWhen.WhileIIsOne => gm.i == 1,
+            _ => true,
         };
-        if (targetName is null) return;
+        if (!now) return;
 
-        var target = Find(targetName);
+        var target = Find(aim.Target);
         var pointer = Find("Arrow");
         if (target is null || pointer is null) return;
         pointer.Transform.LookAt(target.Transform.Position);

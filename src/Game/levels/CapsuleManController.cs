@@ -13,9 +13,6 @@ namespace FarmCart.Game.Levels;
 /// </summary>
 public class CapsuleManController : Component
 {
-    public const float WalkSpeed = 2.5f;   // units per second
-    public const float TurnStep = 0.75f;   // degrees per frame
-
     public bool move1, left1, right1, stop1;
     public float speed = 200;
 
@@ -45,17 +42,17 @@ public class CapsuleManController : Component
     {
         if (move1)
         {
-            Transform.Translate(new Vector3(0, 0, WalkSpeed * Time.Delta));
+            Transform.Translate(new Vector3(0, 0, Walking.BigCartSpeed * Time.Delta));
             Walk();
         }
         if (right1)
         {
-            Transform.Rotate(new Vector3(0, TurnStep, 0));
+            Transform.Rotate(new Vector3(0, Walking.BigCartTurnStep, 0));
             Walk();
         }
         if (left1)
         {
-            Transform.Rotate(new Vector3(0, -TurnStep, 0));
+            Transform.Rotate(new Vector3(0, -Walking.BigCartTurnStep, 0));
             Walk();
         }
         if (stop1)

@@ -13,8 +13,6 @@ namespace FarmCart.Game.Levels;
 /// </summary>
 public class CapsuleManController1 : Component
 {
-    public const float WalkSpeed = 4f;     // units per second
-    public const float TurnStep = 0.8f;    // degrees per frame
     const float GroundProbe = 1.1f;
 
     public Joystick? joystickLeft;
@@ -37,18 +35,18 @@ public class CapsuleManController1 : Component
         if (stick.Y >= 0.5f)
         {
             speed = 200;
-            Find(" Vardock")?.Transform.Translate(new Vector3(0, 0, WalkSpeed * Time.Delta));
+            Find(" Vardock")?.Transform.Translate(new Vector3(0, 0, Walking.JoystickSpeed * Time.Delta));
             CapsuleManController2.WalkStep(this, speed);
         }
         else if (stick.X >= 0.1f)
         {
             speed = 150;
-            Transform.Rotate(new Vector3(0, TurnStep, 0));
+            Transform.Rotate(new Vector3(0, Walking.JoystickTurnStep, 0));
             CapsuleManController2.WalkStep(this, speed);
         }
         else if (stick.X <= -0.3f)
         {
-            Transform.Rotate(new Vector3(0, -TurnStep, 0));
+            Transform.Rotate(new Vector3(0, -Walking.JoystickTurnStep, 0));
             speed = 150;
             CapsuleManController2.WalkStep(this, speed);
         }

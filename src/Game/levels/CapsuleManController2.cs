@@ -10,9 +10,6 @@ namespace FarmCart.Game.Levels;
 /// </summary>
 public class CapsuleManController2 : Component
 {
-    public const float WalkSpeed = 4f;     // units per second
-    public const float TurnStep = 0.5f;    // degrees per frame
-
     public bool move1, left1, right1, stop1;
     public float speed = 200;
 
@@ -31,18 +28,18 @@ public class CapsuleManController2 : Component
         if (move1)
         {
             speed = 200;
-            Find(" Vardock")?.Transform.Translate(new Vector3(0, 0, WalkSpeed * Time.Delta));
+            Find(" Vardock")?.Transform.Translate(new Vector3(0, 0, Walking.SmallCartSpeed * Time.Delta));
             WalkStep(this, speed);
         }
         if (right1)
         {
             speed = 150;
-            Transform.Rotate(new Vector3(0, TurnStep, 0));
+            Transform.Rotate(new Vector3(0, Walking.SmallCartTurnStep, 0));
             WalkStep(this, speed);
         }
         if (left1)
         {
-            Transform.Rotate(new Vector3(0, -TurnStep, 0));
+            Transform.Rotate(new Vector3(0, -Walking.SmallCartTurnStep, 0));
             speed = 150;
             WalkStep(this, speed);
         }

@@ -8,58 +8,32 @@ namespace FarmCart.Game.Levels;
 
 /// <summary>
 /// The cart's own goal handler: reaching its level's goal ("Collider1" … "Collider8", tagged
-/// "MissionCollider") ends the level at once or plays its closing scene, as the level wants.
+/// "MissionCollider") ends the level at once or plays its closing scene, as the level's
+/// <see cref="LevelRecord.CartGoal"/> says.
 /// </summary>
 public class characterCollider : Component
 {
     public const string GoalTag = "MissionCollider";
+    /// <summary>The crates by a goal that the goal frees.</summary>
+    public const string Crates = "Box";
 
     protected override void OnTriggerEnter(Collider collision)
     {
         var gm = GameManager.Instance;
         gm.b_IsDialogOpened = false;
         if (collision.Owner.Tag != GoalTag) return;
+        if (LevelTable.Of(gm.i_CurrentLevel) is not { CartGoal: { } goal } level || collision.Owner.Name != level.GoalName) return;
 
         var gc = Find("GamePlay")!.GetComponent<GameController>()!;
-        switch ((collision.Owner.Name, gm.i_CurrentLevel))
+        if (goal.SetsGameover) GameController.gameover = true;
+        if (level.GoalCrates)
         {
-            case ("Collider1", 1):
-                GameController.gameover = true;
-                var box = Find("Box")?.GetComponent<BoxCollider>();
-                if (box is not null) box.Enabled = false;
-                Hold("vardock1");
-                gc.ShowLevelCompleteDialog();
-                break;
-            case ("Collider3", 3):
-                gc.ShowAnimation();
-                gm.go_Level3?.SetActive(false);
-                break;
-            case ("Collider4", 4):
-                GameController.gameover = true;
-                Hold(" Vardock");
-                gc.ShowLevelCompleteDialog();
-                gm.go_Level4?.SetActive(false);
-                break;
-            case ("Collider5", 5):
-                gc.ShowAnimation();
-                gm.go_Level5?.SetActive(false);
-                break;
-            case ("Collider6", 6):
-                GameController.gameover = true;
-                Hold(" Vardock");
-                gc.ShowLevelCompleteDialog();
-                gm.go_Level6?.SetActive(false);
-                break;
-            case ("Collider7", 7):
-                Hold(" Vardock");
-                gc.ShowLevelCompleteDialog();
-                gm.go_Level7?.SetActive(false);
-                break;
-            case ("Collider8", 8):
-                gc.ShowLevelCompleteDialog();
-                gm.go_Level8?.SetActive(false);
-                break;
+            var box = Find(Crates)?.GetComponent<BoxCollider>();
+            if (box is not null) box.Enabled = false;
         }
+        if (goal.Holds is { } cart) Hold(cart);
+        if (goal.ClosingScene) gc.ShowAnimation(); else gc.ShowLevelCompleteDialog();
+        if (goal.PutsRootAway) LevelRoots.Of(gm, level.Number)?.SetActive(false);
     }
 
     /// <summary>Physics no longer moves the cart (its walking controls still could).</summary>

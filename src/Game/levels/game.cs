@@ -7,13 +7,16 @@ using FarmCart.Platform.Physics;
 namespace FarmCart.Game.Levels;
 
 /// <summary>The checkpoint counter of level 2: five gates, the panel at four, done at five once the load is dropped.</summary>
-public partial class game : ICheckpointCounter
+public class game : Component, ICheckpointCounter
 {
+    /// <summary>The gates counted so far; each level start zeroes its own counter's.</summary>
+    public static int i;
+
     public int a = 1;
     public SceneObject? before;
     public bool check, check1, check2, check3, check4;
 
-    public CheckpointRow Row => CheckpointRules.Game;
+    public LevelRecord Record => LevelTable.OfCounter(nameof(game));
     ref int ICheckpointCounter.Count => ref i;
     ref int ICheckpointCounter.PanelNotShown => ref a;
     SceneObject? ICheckpointCounter.Before => before;

@@ -7,13 +7,16 @@ using FarmCart.Platform.Physics;
 namespace FarmCart.Game.Levels;
 
 /// <summary>The checkpoint counter of level 3: eight gates, the panel at six, done at eight once the load is dropped.</summary>
-public partial class game1 : ICheckpointCounter
+public class game1 : Component, ICheckpointCounter
 {
+    /// <summary>The gates counted so far; each level start zeroes its own counter's.</summary>
+    public static int i;
+
     public int a = 1;
     public SceneObject? before;
     public bool check, check1, check2, check3, check4, check5, check6, check7;
 
-    public CheckpointRow Row => CheckpointRules.Game1;
+    public LevelRecord Record => LevelTable.OfCounter(nameof(game1));
     ref int ICheckpointCounter.Count => ref i;
     ref int ICheckpointCounter.PanelNotShown => ref a;
     SceneObject? ICheckpointCounter.Before => before;

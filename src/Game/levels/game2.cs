@@ -7,13 +7,16 @@ using FarmCart.Platform.Physics;
 namespace FarmCart.Game.Levels;
 
 /// <summary>The checkpoint counter of level 5: twelve gates, the panel at ten, done at twelve.</summary>
-public partial class game2 : ICheckpointCounter
+public class game2 : Component, ICheckpointCounter
 {
+    /// <summary>The gates counted so far; each level start zeroes its own counter's.</summary>
+    public static int i;
+
     public int a = 1;
     public SceneObject? before;
     public bool check, check1, check2, check3, check4, check5, check7, check8, check9, check10, check11, check12;
 
-    public CheckpointRow Row => CheckpointRules.Game2;
+    public LevelRecord Record => LevelTable.OfCounter(nameof(game2));
     ref int ICheckpointCounter.Count => ref i;
     ref int ICheckpointCounter.PanelNotShown => ref a;
     SceneObject? ICheckpointCounter.Before => before;

@@ -7,12 +7,15 @@ using FarmCart.Platform.Physics;
 namespace FarmCart.Game.Levels;
 
 /// <summary>The checkpoint counter of level 6: thirteen gates, counted only while <see cref="GameController.down1"/> is set; its panel comes at eleven every time and takes <see cref="before"/> away.</summary>
-public partial class game3 : ICheckpointCounter
+public class game3 : Component, ICheckpointCounter
 {
+    /// <summary>The gates counted so far; each level start zeroes its own counter's.</summary>
+    public static int i;
+
     public SceneObject? before;
     public bool check, check1, check2, check3, check4, check5, check6, check7, check8, check9, check10, check11, check12;
 
-    public CheckpointRow Row => CheckpointRules.Game3;
+    public LevelRecord Record => LevelTable.OfCounter(nameof(game3));
     ref int ICheckpointCounter.Count => ref i;
     // this counter has no once-only guard on its panel
     int noGuard = 1;

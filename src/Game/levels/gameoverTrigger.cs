@@ -13,18 +13,10 @@ public class gameoverTrigger : Component
 {
     public const string ZoneTag = "zintel", Herd = "SHEEPs";
 
-    /// <summary>Where the herd stops along its local x and how long it takes, in the levels that have one.</summary>
-    public static (float To, float Seconds)? RunOf(int level) => level switch
-    {
-        4 => (60f, 8f),
-        6 or 7 => (35f, 5f),
-        _ => null,
-    };
-
     protected override void OnTriggerEnter(Collider col)
     {
         if (col.Owner.Tag != ZoneTag) return;
-        if (RunOf(GameManager.Instance.i_CurrentLevel) is not var (x, seconds)) return;
+        if (LevelTable.Of(GameManager.Instance.i_CurrentLevel)?.HerdRun is not var (x, seconds)) return;
         var herd = Find(Herd)!;
         herd.GetComponent<Animation>()!.Play("walk");
         HashTween.MoveTo(herd, HashTween.Hash("x", x, "easetype", Ease.EaseOutQuad, "time", seconds, "islocal", true));

@@ -9,7 +9,7 @@ namespace FarmCart.Game.Levels;
 
 /// <summary>
 /// The load of the big cart: walking out of a loading yard (a zone tagged "box") puts a load
-/// aboard and holds back the finish of levels 2 and 3 (<see cref="stop1"/>); reaching a drop
+/// aboard in the levels whose record says so and holds back the finish of those that need it dropped (<see cref="stop1"/>); reaching a drop
 /// point (tagged "down", named "1" to "5") unloads it, and the sparkles "a4" go up.
 /// </summary>
 public class gamewin : Component
@@ -31,7 +31,7 @@ public class gamewin : Component
     protected override void OnTriggerExit(Collider hit1)
     {
         if (hit1.Owner.Tag != YardTag) return;
-        if (GameManager.Instance.i_CurrentLevel is not (2 or 3 or 5 or 6 or 8)) return;
+        if (LevelTable.Of(GameManager.Instance.i_CurrentLevel)?.YardLoads != true) return;
         stop1 = true;
         Find(Sparkles)?.GetComponent<ParticleEffect>()?.Stop();
     }

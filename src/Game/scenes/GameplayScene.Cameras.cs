@@ -39,9 +39,9 @@ public static partial class GameplayScene
         r.FogEnd = 420f;
 
         // the driving camera starts behind "vardock1"
-        var start = Ground(Cart1Home) - Direction(Cart1HomeHeading).ToGround() * 11 + new Vector3(0, 7f, 0);
+        var start = Ground(Carts.BigHome) - Direction(Carts.BigHomeHeading).ToGround() * 11 + new Vector3(0, 7f, 0);
         var main = b.Create("VemraMainCamera", null, start);
-        main.Transform.EulerAngles = new Vector3(15, Cart1HomeHeading, 0);
+        main.Transform.EulerAngles = new Vector3(15, Carts.BigHomeHeading, 0);
         main.AddComponent<Camera>(c => { c.FieldOfView = 60; c.Far = 900; c.CullingMask = Layers.WorldMask; c.Depth = 0; });
         main.AddComponent<DrivingCamera>(d => { d.Target = b.Cart1; d.Distance = 11f; d.Height = 7f; d.LookHeight = 0.9f; });
         main.AddComponent<FollowActiveCart>(f => { f.Carts = [b.Cart1, b.Cart2]; });

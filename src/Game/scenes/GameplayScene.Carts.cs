@@ -25,8 +25,8 @@ public static partial class GameplayScene
     /// <summary>"vardock1": a four-wheeled wagon with a farmer on the bench, drawn by "COW2" and "COW3".</summary>
     static SceneObject BuildBigCart(GameplayBuild b, SceneObject yard)
     {
-        var cart = b.Create(Cart1, yard, Ground(Cart1Home, -Cart1YardHeight));
-        cart.Transform.EulerAngles = new Vector3(0, Cart1HomeHeading, 0);
+        var cart = b.Create(Carts.Big, yard, Ground(Carts.BigHome, -Cart1YardHeight));
+        cart.Transform.EulerAngles = new Vector3(0, Carts.BigHomeHeading, 0);
         cart.AddComponent<BoxCollider>(c => { c.Size = new Vector3(2.4f, 2.2f, 6.6f); c.Center = new Vector3(0, 1.1f, 0.9f); });
         cart.AddComponent<Rigidbody>();
         cart.AddComponent<CapsuleManController>();
@@ -67,8 +67,8 @@ public static partial class GameplayScene
     /// <summary>" Vardock": a two-wheeled cart drawn by "COW4", its wheels "Object" and "Object3".</summary>
     static SceneObject BuildSmallCart(GameplayBuild b, SceneObject yard)
     {
-        var cart = b.Create(Cart2, yard, Ground(Cart2Home, -Cart2YardHeight));
-        cart.Transform.EulerAngles = new Vector3(0, Cart2HomeHeading, 0);
+        var cart = b.Create(Carts.Small, yard, Ground(Carts.SmallHome, -Cart2YardHeight));
+        cart.Transform.EulerAngles = new Vector3(0, Carts.SmallHomeHeading, 0);
         cart.AddComponent<BoxCollider>(c => { c.Size = new Vector3(2.2f, 2.2f, 5.2f); c.Center = new Vector3(0, 1.1f, 0.8f); });
         cart.AddComponent<Rigidbody>();
         cart.AddComponent<CapsuleManController2>();

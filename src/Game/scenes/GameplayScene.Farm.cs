@@ -1,4 +1,5 @@
 using System.Numerics;
+using FarmCart.Game.Levels;
 using FarmCart.Game.Scenes.Art;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Rendering;
@@ -58,7 +59,7 @@ public static partial class GameplayScene
     }
 
     static bool ClearOfRoutes(Vector2 p, float margin) =>
-        Levels.All(l => l.DistanceToRoute(p) >= margin);
+        LevelTable.All.All(l => l.DistanceToRoute(p) >= margin);
 
     static void BuildFarm(GameplayBuild b)
     {
@@ -162,7 +163,7 @@ public static partial class GameplayScene
             if (!ClearOfRoutes(p, RouteClearance + 4)) continue;
             if (footprints.Any(f => f.DistanceTo(p) < 3)) continue;
             if (placed.Any(q => Vector2.Distance(p, q) < 6)) continue;
-            if (Vector2.Distance(p, Cart2Home) < 8) continue;
+            if (Vector2.Distance(p, Carts.SmallHome) < 8) continue;
             placed.Add(p);
             var key = ((int)MathF.Floor(p.X / 80), (int)MathF.Floor(p.Y / 80));
             if (!groves.TryGetValue(key, out var grove)) groves[key] = grove = new ModelBuilder("Grove");
@@ -216,10 +217,10 @@ public static partial class GameplayScene
         clouds.AddTo(b.Create("Clouds", farm), castShadows: false);
     }
 
-    /// <summary>"crop": tall corn both sides of level 7's track, out only in level 7.</summary>
+    /// <summary>"crop": tall corn both sides of the first leg of the level that brings it out, out only in that level.</summary>
     static void BuildCrop(GameplayBuild b, SceneObject farm)
     {
-        var plan = Level(7);
+        var plan = LevelTable.All.Single(l => l.Preparation.ShowsCrop);
         var crop = b.Create("crop", farm, Ground(plan.Route[0]), active: false);
         var corn = new ModelBuilder("Corn");
         var along = Direction(plan.StartHeading);

@@ -14,33 +14,7 @@ namespace FarmCart.Game.Scenes;
 // careful player stops short and lets them pass; one who walks on is hit and loses the level.
 public static partial class GameplayScene
 {
-    /// <summary>
-    /// One crossing of a level's track: the hazard (a truck by its name, or the herd), where on the
-    /// route it crosses, which side it comes from (+1 the right of the way, -1 the left), how far
-    /// either side of the track it waits and stops, and the gap left between the zone that sets
-    /// it off and its path, which is all the room a player has to stop in.
-    /// </summary>
-    public sealed record Crossing(int Level, string Hazard, float AtDistance, int FromSide, float Reach, float Gap);
-
-    public const string Herd = gameoverTrigger.Herd;
-
-    /// <summary>Every crossing of every level; the trucks' runs (axis, stop, time) come from <see cref="move.RunsOf"/>.</summary>
-    public static readonly Crossing[] Crossings =
-    [
-        new(1, "Cement_Truck1", 18, +1, 12, 2.0f),
-        new(2, "Cement_Truck1", 16, -1, 12, 2.0f),
-        new(3, "Cement_Truck", 149, +1, 12, 2.0f),
-        new(4, Herd, 22, -1, 10, 2.0f),
-        new(4, "Cement_Truck1", 100, +1, 12, 2.0f),
-        new(5, "Cement_Truck1", 66, +1, 12, 2.0f),
-        new(6, Herd, 49, +1, 10, 2.0f),
-        new(6, "Cement_Truck2", 71.5f, -1, 10, 2.0f),
-        new(7, Herd, 30, -1, 10, 2.0f),
-        new(7, "Cement_Truck4", 82, +1, 8, 1.4f),
-        new(7, "Cement_Truck1", 86, -1, 8, 1.4f),
-        new(8, "Cement_Truck6", 54.5f, +1, 8, 0.8f),
-        new(8, "Cement_Truck5", 58.5f, -1, 8, 0.8f),
-    ];
+    public const string Herd = LevelTable.Herd;
 
     /// <summary>How long a truck is (across the track it crosses) and wide (along the track).</summary>
     public static readonly Vector2 TruckSize = new(2.6f, 7.4f);
@@ -50,9 +24,8 @@ public static partial class GameplayScene
     public static float AlongTrack(Crossing c) => c.Hazard == Herd ? HerdSize.X : TruckSize.X;
 
     /// <summary>Where a crossing's hazard waits and where it ends up, on the ground.</summary>
-    public static (Vector2 Start, Vector2 End) CrossingEnds(Crossing c)
+    public static (Vector2 Start, Vector2 End) CrossingEnds(LevelRecord plan, Crossing c)
     {
-        var plan = Level(c.Level);
         var at = plan.PointAt(c.AtDistance, out float heading);
         var toRight = Direction(heading + 90);
         return (at + toRight * c.FromSide * c.Reach, at - toRight * c.FromSide * c.Reach);
@@ -60,29 +33,30 @@ public static partial class GameplayScene
 
     static void BuildHazards(GameplayBuild b)
     {
-        foreach (var level in Crossings.GroupBy(c => c.Level))
+        foreach (var level in LevelTable.All)
         {
-            var root = b.LevelRoot(level.Key);
+            if (level.Crossings.Length == 0) continue;
+            var root = b.LevelRoot(level.Number);
             var first = new Dictionary<string, float>();
-            foreach (var c in level)
+            foreach (var c in level.Crossings)
             {
-                if (c.Hazard == Herd) BuildHerdCrossing(b, root, c);
-                else BuildTruckCrossing(b, root, c);
+                if (c.Hazard == Herd) BuildHerdCrossing(b, root, level, c);
+                else BuildTruckCrossing(b, root, level, c);
                 // one zone sets off every truck of the level (or the herd): it lies before the first of them
                 string zone = c.Hazard == Herd ? gameoverTrigger.ZoneTag : move.ZoneTag;
                 float edge = c.AtDistance - AlongTrack(c) / 2 - c.Gap;
                 if (!first.TryGetValue(zone, out var e) || edge < e) first[zone] = edge;
             }
-            foreach (var (tag, edge) in first) BuildZone(b, root, level.Key, tag, edge);
+            foreach (var (tag, edge) in first) BuildZone(b, root, level, tag, edge);
         }
     }
 
     /// <summary>The lane a hazard moves along: its local axis runs across the track from the hazard's side to the other.</summary>
-    static SceneObject Lane(GameplayBuild b, SceneObject root, Crossing c, char axis, float to, string name)
+    static SceneObject Lane(GameplayBuild b, SceneObject root, LevelRecord plan, Crossing c, char axis, float to, string name)
     {
-        var (start, end) = CrossingEnds(c);
+        var (start, end) = CrossingEnds(plan, c);
         var way = Vector2.Normalize(end - start);
-        float heading = LevelPlan.Heading(Vector2.Zero, way);
+        float heading = LevelRecord.Heading(Vector2.Zero, way);
         // local x runs 90 degrees clockwise of local z
         float yaw = axis == 'z' ? heading : heading - 90;
         var middle = (start + end) / 2;
@@ -95,26 +69,26 @@ public static partial class GameplayScene
 
     static Vector3 OnAxis(char axis, float value) => axis == 'z' ? new Vector3(0, 0, value) : new Vector3(value, 0, 0);
 
-    static void BuildTruckCrossing(GameplayBuild b, SceneObject root, Crossing c)
+    static void BuildTruckCrossing(GameplayBuild b, SceneObject root, LevelRecord plan, Crossing c)
     {
-        var run = move.RunsOf(c.Level).Single(r => r.Truck == c.Hazard);
+        var run = plan.TruckRuns.Single(r => r.Truck == c.Hazard);
         char axis = run.Axis[0];
-        var lane = Lane(b, root, c, axis, run.To, c.Hazard + "Lane");
+        var lane = Lane(b, root, plan, c, axis, run.To, c.Hazard + "Lane");
         var truck = b.Create(c.Hazard, lane, OnAxis(axis, run.To - 2 * c.Reach));
         // the truck faces the way it will go
         truck.Transform.LocalEulerAngles = new Vector3(0, axis == 'z' ? 0 : 90, 0);
         truck.Tag = gameover.HazardTag;
         truck.AddComponent<BoxCollider>(box => { box.Size = new Vector3(TruckSize.X, 3.4f, TruckSize.Y); box.Center = new Vector3(0, 1.7f, 0); });
-        HazardModels.CementTruck(b.Scene, truck, c.Level * 7 + c.Hazard.Length);
-        BuildCrossingMarks(b, root, c, "TRUCKS");
+        HazardModels.CementTruck(b.Scene, truck, plan.Number * 7 + c.Hazard.Length);
+        BuildCrossingMarks(b, root, plan, c, "TRUCKS");
     }
 
-    static void BuildHerdCrossing(GameplayBuild b, SceneObject root, Crossing c)
+    static void BuildHerdCrossing(GameplayBuild b, SceneObject root, LevelRecord plan, Crossing c)
     {
-        var (to, _) = gameoverTrigger.RunOf(c.Level)!.Value;
-        var lane = Lane(b, root, c, 'x', to, "Pasture");
+        var (to, _) = plan.HerdRun!.Value;
+        var lane = Lane(b, root, plan, c, 'x', to, "Pasture");
         var herd = b.Create(Herd, lane, OnAxis('x', to - 2 * c.Reach));
-        var rng = new Random(c.Level);
+        var rng = new Random(plan.Number);
         // a loose flock: rows along the track, a little ragged across it
         for (int k = 0; k < 9; k++)
         {
@@ -128,14 +102,14 @@ public static partial class GameplayScene
         }
         var walk = herd.AddComponent<Animation>(a => a.PlayOnWake = false);
         walk.AddClip(HazardModels.HerdWalk);
-        BuildCrossingMarks(b, root, c, "SHEEP");
+        BuildCrossingMarks(b, root, plan, c, "SHEEP");
     }
 
     /// <summary>The trigger across the track that sets the level's trucks (or its herd) going.</summary>
-    static void BuildZone(GameplayBuild b, SceneObject root, int level, string tag, float nearEdge)
+    static void BuildZone(GameplayBuild b, SceneObject root, LevelRecord level, string tag, float nearEdge)
     {
         const float depth = 1f;
-        var at = Level(level).PointAt(nearEdge + depth / 2, out float heading);
+        var at = level.PointAt(nearEdge + depth / 2, out float heading);
         var zone = b.Create(tag == move.ZoneTag ? "TruckZone" : "SheepZone", root, Ground(at) - root.Transform.Position);
         zone.Transform.EulerAngles = new Vector3(0, heading, 0);
         zone.Tag = tag;
@@ -143,10 +117,9 @@ public static partial class GameplayScene
     }
 
     /// <summary>A worn crossing over the track and a warning sign on the near side, so the player sees it coming.</summary>
-    static void BuildCrossingMarks(GameplayBuild b, SceneObject root, Crossing c, string warning)
+    static void BuildCrossingMarks(GameplayBuild b, SceneObject root, LevelRecord plan, Crossing c, string warning)
     {
-        var (start, end) = CrossingEnds(c);
-        var plan = Level(c.Level);
+        var (start, end) = CrossingEnds(plan, c);
         var at = plan.PointAt(c.AtDistance, out float heading);
         var origin = root.Transform.Position;
         float across = Vector2.Distance(start, end) + 6;

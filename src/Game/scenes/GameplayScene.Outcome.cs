@@ -23,10 +23,10 @@ public static partial class GameplayScene
             foreach (var car in o.GetComponents<CarController>()) VehicleGoal.Attach(car);
 
         BuildLoads(b);
-        BuildLevelOneCrates(b);
+        BuildGoalCrates(b);
         BuildDialogs(b);
         BuildClosingScenes(b);
-        // in level 6 the "almost there" banner shows for a moment and goes, rather than sliding back
+        // the small cart's counter shows the "almost there" banner for a moment and takes it away
         b.Cart2.GetComponent<game3>()!.before = b.Find(CheckpointRules.Panel);
     }
 
@@ -49,16 +49,16 @@ public static partial class GameplayScene
     }
 
     /// <summary>
-    /// Levels 2 and 3 start in a loading yard (a zone tagged "box"): walking out of it puts a load
-    /// aboard, and the level is not done until the load is dropped at the goal (a drop point
-    /// tagged "down"), where the sparkles "a4" go up over the dairy yard.
+    /// A level with a load drop starts in a loading yard (a zone tagged "box"): walking out of it
+    /// puts a load aboard, and the level is not done until the load is dropped at the goal (a drop
+    /// point tagged "down"), where the sparkles "a4" go up over the dairy yard.
     /// </summary>
     static void BuildLoads(GameplayBuild b)
     {
-        foreach (var (level, drop) in new[] { (2, "1"), (3, "2") })
+        foreach (var plan in LevelTable.All)
         {
-            var plan = Level(level);
-            var root = b.LevelRoot(level);
+            if (plan.LoadDrop is not { } drop) continue;
+            var root = b.LevelRoot(plan.Number);
             var origin = root.Transform.Position;
 
             var yard = b.Create("LoadingYard", root, Ground(plan.Start) - origin);
@@ -84,14 +84,19 @@ public static partial class GameplayScene
         });
     }
 
-    /// <summary>"Box": a stack of crates by the level-1 goal, whose collider the goal switches off.</summary>
-    static void BuildLevelOneCrates(GameplayBuild b)
+    /// <summary>"Box": a stack of crates by the goal of a level that has them, whose collider the goal switches off.</summary>
+    static void BuildGoalCrates(GameplayBuild b)
     {
-        var plan = Level(1);
-        var root = b.LevelRoot(1);
-        float heading = LevelPlan.Heading(plan.Route[^2], plan.Route[^1]);
+        foreach (var plan in LevelTable.All)
+            if (plan.GoalCrates) BuildGoalCrates(b, plan);
+    }
+
+    static void BuildGoalCrates(GameplayBuild b, LevelRecord plan)
+    {
+        var root = b.LevelRoot(plan.Number);
+        float heading = plan.GoalHeading;
         var at = plan.Goal + Direction(heading - 90) * (TrackWidth / 2 + 2.5f);
-        var box = b.Create("Box", root, Ground(at) - root.Transform.Position);
+        var box = b.Create(characterCollider.Crates, root, Ground(at) - root.Transform.Position);
         box.AddComponent<BoxCollider>(c => { c.Size = new Vector3(1.8f, 1.8f, 1.8f); c.Center = new Vector3(0, 0.9f, 0); });
         new ModelBuilder("Crates")
             .Box(Palette.WoodLight, new Vector3(0, 0.45f, 0), new Vector3(0.9f, 0.9f, 0.9f))

@@ -33,8 +33,9 @@ public static partial class GameplayScene
         var hud = b.HUD = b.Create("HUD", null);
         hud.AddComponent<Canvas>(c => c.SortOrder = 5);
         var markers = hud.AddComponent<HudMarkers>();
-        foreach (int level in new[] { 1, 4, 6, 7 })
-            markers.Markers.Add(new HudMarker { Target = b.LevelRoot(level).Child(Level(level).GoalName), Label = "Goal" });
+        // in marker order: each level with a marker points it at its goal
+        foreach (var level in LevelTable.All.Where(l => l.HudMarker is not null).OrderBy(l => l.HudMarker))
+            markers.Markers.Add(new HudMarker { Target = b.LevelRoot(level.Number).Child(level.GoalName), Label = "Goal" });
         var meter = b.CreateUi("meter", hud, BottomLeft, new Vector2(120, -40), new Vector2(200, 40));
         var speedText = b.CreateUi("BusSpeed", meter, Centre, Vector2.Zero, new Vector2(200, 40));
         speedText.AddComponent<Text>(t => { t.Value = ""; t.FontSize = 22; });

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FarmCart.Game.Levels;
 using FarmCart.Game.Frontend;
 using FarmCart.Game.Scenes.Art;
 using FarmCart.Platform.Animations;
@@ -17,7 +18,7 @@ namespace FarmCart.Game.Scenes;
 /// </summary>
 public static partial class LevelSelectionScene
 {
-    public const int Levels = 8;
+    public static int Levels => LevelTable.Count;
     public const string NextPulse = "NextPulse";
     /// <summary>The height of the centres of the sign and the round buttons beside it.</summary>
     const float TopRow = 108;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Xunit.Abstractions;
+using FarmCart.Game.Levels;
 using FarmCart.Game.Autoplay;
 using FarmCart.Game.Core;
 using FarmCart.Game.Scenes;
@@ -24,9 +25,9 @@ public class RouteTests(ITestOutputHelper output)
     [MemberData(nameof(AllLevels))]
     public void The_route_takes_at_most_seven_tenths_of_the_clock_and_passes_every_gate(int level)
     {
-        var plan = GameplayScene.Level(level);
-        float clock = GameController.LevelSeconds(level);
-        var (speed, turnRate) = GameplayScene.CartPace(plan.Cart);
+        var plan = LevelTable.Of(level)!;
+        float clock = LevelTable.Of(level)!.Seconds;
+        var (speed, turnRate) = Walking.Pace(plan.Cart);
         float estimate = plan.WalkSeconds(speed, turnRate);
         Assert.True(estimate <= 0.7f * clock, $"level {level}: {estimate:0.0} s of walking for a {clock} s clock");
 

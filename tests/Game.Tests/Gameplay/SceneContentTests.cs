@@ -96,7 +96,7 @@ public class SceneContentTests
     [Fact]
     public void No_building_field_or_parked_cart_stands_on_any_route()
     {
-        foreach (var plan in GameplayScene.Levels)
+        foreach (var plan in LevelTable.All)
             for (float d = 0; d <= plan.Length; d += 0.5f)
             {
                 var p = plan.PointAt(d);
@@ -104,6 +104,6 @@ public class SceneContentTests
                     Assert.True(f.DistanceTo(p) >= GameplayScene.RouteClearance, $"{f.Name} stands on the route of level {plan.Number} at {p}");
             }
         foreach (int level in new[] { 1, 2, 3, 8 })
-            Assert.True(GameplayScene.Level(level).DistanceToRoute(GameplayScene.Cart2Home) > 6f, $"the small cart stands on the route of level {level}");
+            Assert.True(LevelTable.Of(level)!.DistanceToRoute(Carts.SmallHome) > 6f, $"the small cart stands on the route of level {level}");
     }
 }

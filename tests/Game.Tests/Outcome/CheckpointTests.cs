@@ -16,7 +16,7 @@ public class CheckpointTests
         _ => throw new ArgumentOutOfRangeException(nameof(level)),
     };
 
-    static CheckpointRow RowOf(int level) => CheckpointRules.Table.Values.Single(r => r.Level == level);
+    static LevelRecord RowOf(int level) => LevelTable.Of(level)!;
 
     /// <summary>A level with its counter able to finish: the load dropped, level 6's counter switched on.</summary>
     static GameRun Counting(int level)
@@ -36,30 +36,30 @@ public class CheckpointTests
     {
         var row = RowOf(level);
         using var run = Counting(level);
-        var frozen = row.Frozen == "vardock1" ? run.Get("vardock1").GetComponent<Rigidbody>()! : null;
+        var frozen = row.Counter!.Frozen == "vardock1" ? run.Get("vardock1").GetComponent<Rigidbody>()! : null;
 
-        for (int k = 0; k < row.FinishAt; k++)
+        for (int k = 0; k < row.Counter!.FinishAt; k++)
         {
-            run.CartOnto(row.Names[k], level);
+            run.CartOnto(row.GateNames[k], level);
             // the load is dropped before the last gate (levels 2 and 3 start in their loading yard)
             gamewin.stop1 = false;
             Assert.Equal(k + 1, Counter(level));
-            if (k + 1 == row.PanelAt)
+            if (k + 1 == row.Counter!.PanelAt)
             {
                 run.Seconds(0.6f);
                 Assert.Equal(0, PanelX(run), 2);
-                run.Seconds(row.PanelSeconds);
-                if (row.PanelSlidesOut) Assert.Equal(GameController.DialogGone, PanelX(run), 2);
+                run.Seconds(row.Counter!.PanelSeconds);
+                if (row.Counter!.PanelSlidesOut) Assert.Equal(GameController.DialogGone, PanelX(run), 2);
                 else Assert.Null(run.Find(CheckpointRules.Panel));   // level 6 takes the banner away
             }
-            if (k + 1 < row.FinishAt) Assert.Equal(0, run.Lines("Level complete: "));
+            if (k + 1 < row.Counter!.FinishAt) Assert.Equal(0, run.Lines("Level complete: "));
         }
         Assert.Equal(1, run.Lines("Level complete: " + level));
         if (frozen is not null) Assert.True(frozen.IsKinematic);
 
         // no once-only guard: another gate while the count stands at the finish completes it again
-        run.CartAway(level).CartOnto(row.Names[0], level);
-        Assert.Equal(row.FinishAt, Counter(level));
+        run.CartAway(level).CartOnto(row.GateNames[0], level);
+        Assert.Equal(row.Counter!.FinishAt, Counter(level));
         Assert.Equal(2, run.Lines("Level complete: " + level));
     }
 
@@ -78,7 +78,7 @@ public class CheckpointTests
     public void In_level_eight_thirteen_of_the_fifteen_gates_complete_it()
     {
         using var run = Counting(8);
-        var names = RowOf(8).Names;
+        var names = RowOf(8).GateNames;
         for (int k = 2; k < 15; k++) run.CartOnto(names[k], 8);
         Assert.Equal(13, game4.i);
         Assert.Equal(1, run.Lines("Level complete: 8"));
@@ -107,7 +107,7 @@ public class CheckpointTests
     public void Level_two_waits_for_its_load_to_be_dropped_and_the_next_gate_after_the_drop_completes_it()
     {
         using var run = Outcome.Playing(2).NoHazards();
-        var names = RowOf(2).Names;
+        var names = RowOf(2).GateNames;
         foreach (var gate in names) run.CartOnto(gate, 2);
         // walking out of the loading yard put a load aboard
         Assert.True(gamewin.stop1);
@@ -130,7 +130,7 @@ public class CheckpointTests
     public void Level_six_counts_nothing_until_down1_is_set()
     {
         using var run = Outcome.Playing(6).NoHazards();
-        foreach (var gate in RowOf(6).Names) run.CartOnto(gate, 6);
+        foreach (var gate in RowOf(6).GateNames) run.CartOnto(gate, 6);
         Assert.Equal(0, game3.i);
         Assert.Equal(0, run.Lines("Level complete: "));
     }
@@ -139,7 +139,7 @@ public class CheckpointTests
     public void Level_six_brings_its_banner_at_every_gate_while_the_count_is_eleven()
     {
         using var run = Counting(6);
-        var names = RowOf(6).Names;
+        var names = RowOf(6).GateNames;
         var before = run.Engine.Scenes.Active.Create("hint", new System.Numerics.Vector3(0, 0, 0));
         run.Get(" Vardock").GetComponent<game3>()!.before = before;
         for (int k = 0; k < 11; k++) run.CartOnto(names[k], 6);

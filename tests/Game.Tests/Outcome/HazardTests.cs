@@ -23,7 +23,7 @@ public class HazardTests
         ? run.Engine.Scenes.Active.FindAllWithTag(gameover.HazardTag).Where(o => o.Name.StartsWith("Cement_Truck", StringComparison.Ordinal)).ToList()
         : run.Engine.Scenes.Active.FindAllWithTag(gameover.HazardTag).Where(o => o.Parent?.Name == GameplayScene.Herd).ToList();
 
-    static float FromTrack(LevelPlan plan, SceneObject hazard)
+    static float FromTrack(LevelRecord plan, SceneObject hazard)
     {
         var box = HazardWatch.BoxOf(hazard.Transform, hazard.GetComponent<BoxCollider>()!);
         float reach = MathF.Max(box.Half.X, box.Half.Y);
@@ -34,7 +34,7 @@ public class HazardTests
     [MemberData(nameof(AllLevels))]
     public void Each_hazard_dashes_across_the_track_when_the_cart_reaches_its_zone_and_stops_clear_of_it(int level)
     {
-        var plan = GameplayScene.Level(level);
+        var plan = LevelTable.Of(level)!;
         using var run = Outcome.Playing(level).NoHazards();
         foreach (var c in run.Get(plan.Cart).Components) if (c is move or gameoverTrigger) c.Enabled = true;
 

@@ -38,7 +38,7 @@ public class LevelEndTests
         using var run = Outcome.Playing(level);
         var gm = GameManager.Instance;
         var root = run.Get("Level" + level);
-        run.CartOnto(GameplayScene.Level(level).GoalName, level);
+        run.CartOnto(LevelTable.Of(level)!.GoalName, level);
 
         Assert.True(GameController.gameover);
         Assert.False(root.ActiveSelf);
@@ -80,7 +80,7 @@ public class LevelEndTests
         int other = level == 8 ? 7 : level + 1;
         var root = run.Engine.Scenes.Active.FindIncludingInactive("Level" + other)!;
         root.SetActive(true);
-        run.CartOnto(GameplayScene.Level(other).GoalName, level);
+        run.CartOnto(LevelTable.Of(other)!.GoalName, level);
         Assert.False(GameController.gameover);
         Assert.True(root.ActiveSelf);
         Assert.Equal(0, run.Lines("Level complete: "));
@@ -103,7 +103,7 @@ public class LevelEndTests
         var gm = GameManager.Instance;
         gm.f_Munites = 0;
         gm.f_Seconds = 2;
-        run.CartOnto(GameplayScene.Level(4).GoalName, 4);
+        run.CartOnto(LevelTable.Of(4)!.GoalName, 4);
         run.Seconds(3);
         Assert.Equal(1, run.Lines("Game over: 4"));
         Assert.False(run.Get("GameOverDialog").Transform.LocalPosition.X < GameController.DialogWaiting);

@@ -76,7 +76,7 @@ public class LossTests
         // a third of a second on the clock: it runs out while the dialog still slides in
         using var run = ClockAt(7, 0);
         GameManager.Instance.f_Miliseconds = 30;
-        run.CartOnto(GameplayScene.Level(7).GoalName, 7);
+        run.CartOnto(LevelTable.Of(7)!.GoalName, 7);
         run.Seconds(1.2f);
         Assert.Equal(1, run.Lines("Game over: 7"));
         Assert.False(Play.Controller.gameoverdialog!.ActiveSelf);
@@ -91,7 +91,7 @@ public class LossTests
         using var run = Outcome.Playing(1, prefs: prefs);
         var truck = run.Get("Cement_Truck1");
         run.CartTo(new Vector2(truck.Transform.Position.X, truck.Transform.Position.Z), 1);
-        run.CartOnto(GameplayScene.Level(1).GoalName, 1);
+        run.CartOnto(LevelTable.Of(1)!.GoalName, 1);
         Assert.False(Play.Controller.levelcomplete!.ActiveSelf);
         Assert.Equal(1, prefs.GetInt(PrefKeys.LevelUnlocked));
         Assert.False(prefs.GetBool(PrefKeys.LevelLocked(2), true));

@@ -124,7 +124,7 @@ public class NavigationTests
     {
         using var run = Outcome.Playing(7);
         var first = Play.Controller;
-        run.CartOnto(GameplayScene.Level(7).GoalName, 7).Seconds(0.6f);
+        run.CartOnto(LevelTable.Of(7)!.GoalName, 7).Seconds(0.6f);
         Assert.True(GameController.gameover);
         run.Click(nameof(GameController.NextLevelBtnUp));
         run.Click(nameof(GameController.NextLevelBtnUp));

@@ -17,7 +17,7 @@ static class Outcome
     public static GameRun Playing(int level, Action<GameManager>? before = null, Preferences? prefs = null) =>
         Play.Level(level, before, prefs).Ok().PanelOut();
 
-    public static string CartOf(int level) => GameplayScene.Level(level).Cart;
+    public static string CartOf(int level) => LevelTable.Of(level)!.Cart;
 
     /// <summary>No truck or herd sets off and none of them ends the run (tests that move the cart by hand).</summary>
     public static GameRun NoHazards(this GameRun run)

@@ -27,15 +27,15 @@ public class ScriptedLossTests : IDisposable
     /// </summary>
     public static string WalkIntoTheHazard(int level)
     {
-        var plan = GameplayScene.Level(level);
-        var (speed, _) = GameplayScene.CartPace(plan.Cart);
-        float turnStep = plan.Cart == GameplayScene.Cart1 ? CapsuleManController.TurnStep : CapsuleManController2.TurnStep;
-        float hazardAt = GameplayScene.Crossings.Where(c => c.Level == level).Min(c => c.AtDistance);
+        var plan = LevelTable.Of(level)!;
+        var (speed, _) = Walking.Pace(plan.Cart);
+        float turnStep = plan.Cart == Carts.Big ? Walking.BigCartTurnStep : Walking.SmallCartTurnStep;
+        float hazardAt = LevelTable.Of(level)!.Crossings.Min(c => c.AtDistance);
         var script = new StringBuilder(Start);
         float walked = 0, heading = plan.StartHeading;
         for (int k = 1; k < plan.Route.Length; k++)
         {
-            float leg = LevelPlan.Heading(plan.Route[k - 1], plan.Route[k]);
+            float leg = LevelRecord.Heading(plan.Route[k - 1], plan.Route[k]);
             float turn = MathUtil.WrapSigned(leg - heading);
             int frames = (int)MathF.Round(MathF.Abs(turn) / turnStep);
             if (frames > 0) script.AppendLine(string.Format(CultureInfo.InvariantCulture, "hold {0} {1}", turn > 0 ? "right" : "left", frames));
@@ -83,7 +83,7 @@ public class ScriptedLossTests : IDisposable
     [MemberData(nameof(AllLevels))]
     public void Standing_still_until_the_clock_runs_out_loses_the_level(int level)
     {
-        float seconds = GameController.LevelSeconds(level);
+        float seconds = LevelTable.Of(level)!.Seconds;
         var state = Run(level, Start + $"wait {(int)(seconds * 60) + 120}\n", $"clock-{level}.txt");
         Assert.False(state.GetProperty("GameController").GetProperty("levelcomplet").GetBoolean());
         var gm = state.GetProperty("GameManager");

@@ -45,7 +45,7 @@ internal sealed class FrontendPictures
         RateCard = Card("Rate card", 640, 420);
         SettingsCard = Card("Settings card", 700, 600);
         Dim = Solid("Dim", new Color(0.03f, 0.05f, 0.08f));
-        LevelArt = Enumerable.Range(1, 8).Select(LevelThumbnails.Paint).ToArray();
+        LevelArt = Enumerable.Range(1, Levels.LevelTable.Count).Select(LevelThumbnails.Paint).ToArray();
         LockCover = PaintLockCover();
         Highlight = PaintHighlight();
     }

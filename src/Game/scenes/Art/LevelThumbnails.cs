@@ -1,55 +1,51 @@
 using System.Numerics;
+using FarmCart.Game.Levels;
 using FarmCart.Platform.Rendering;
 using static FarmCart.Game.Scenes.Art.MenuPainter;
 
 namespace FarmCart.Game.Scenes.Art;
 
 /// <summary>
-/// A little painting for each level's button: the same farm at different hours of the day,
-/// each with something of its own (the barn, the herd, the pump, sunflowers, milk, the orchard,
-/// hay, the road home at sunset).
+/// A little painting for each level's button: the same farm at the level's hour, with the
+/// things its record puts in the field (the barn, the herd, the pump, sunflowers, milk, the
+/// orchard, hay, the road home at sunset).
 /// </summary>
 internal static class LevelThumbnails
 {
     public static (int W, int H) Size => (240, 160);
 
-    static readonly (Color SkyTop, Color SkyLow, Color Hill, Color Field, Color Sun)[] daylight =
-    {
-        (new(0.45f, 0.7f, 0.97f), new(0.8f, 0.92f, 1f), new(0.45f, 0.7f, 0.3f), new(0.52f, 0.78f, 0.33f), new(1f, 0.95f, 0.6f)),
-        (new(0.38f, 0.65f, 0.95f), new(0.78f, 0.9f, 1f), new(0.4f, 0.66f, 0.28f), new(0.5f, 0.76f, 0.3f), new(1f, 0.97f, 0.7f)),
-        (new(0.35f, 0.6f, 0.9f), new(0.75f, 0.88f, 0.98f), new(0.38f, 0.62f, 0.3f), new(0.55f, 0.74f, 0.3f), new(1f, 0.96f, 0.7f)),
-        (new(0.42f, 0.68f, 0.98f), new(0.85f, 0.93f, 1f), new(0.44f, 0.68f, 0.27f), new(0.58f, 0.79f, 0.3f), new(1f, 0.94f, 0.5f)),
-        (new(0.5f, 0.7f, 0.92f), new(0.9f, 0.92f, 0.9f), new(0.42f, 0.64f, 0.33f), new(0.5f, 0.72f, 0.36f), new(1f, 0.92f, 0.62f)),
-        (new(0.6f, 0.7f, 0.95f), new(0.98f, 0.88f, 0.75f), new(0.43f, 0.6f, 0.3f), new(0.55f, 0.7f, 0.3f), new(1f, 0.85f, 0.5f)),
-        (new(0.78f, 0.6f, 0.8f), new(1f, 0.8f, 0.55f), new(0.45f, 0.55f, 0.28f), new(0.7f, 0.68f, 0.3f), new(1f, 0.75f, 0.4f)),
-        (new(0.42f, 0.3f, 0.55f), new(0.98f, 0.55f, 0.3f), new(0.3f, 0.35f, 0.25f), new(0.38f, 0.45f, 0.22f), new(1f, 0.62f, 0.3f)),
-    };
-
     public static Texture Paint(int level)
     {
         var (w, h) = Size;
-        var (skyTop, skyLow, hill, field, sun) = daylight[level - 1];
+        var look = LevelTable.Of(level)!.Thumbnail;
+        var (skyTop, skyLow, hill, field, sun) = (look.SkyTop, look.SkyLow, look.Hill, look.Field, look.SunColour);
         var p = new MenuPainter(w, h);
         var tile = Box(w / 2f, h / 2f, w, h, 18);
         p.Fill(tile, p.Vertical(skyTop, skyLow));
-        float sunX = 40 + (level - 1) * 24, sunY = level >= 7 ? 96 : 40 + MathF.Abs(level - 4.5f) * 6;
+        float sunX = look.Sun.X, sunY = look.Sun.Y;
         p.Fill(Intersect(tile, Circle(sunX, sunY, 16)), sun);
         p.Fill(Intersect(tile, Union(Ellipse(60, 172, 140, 70), Ellipse(190, 176, 120, 74))), hill);
         p.Fill(Intersect(tile, Box(w / 2f, 140, w, 60)), field);
         p.Fill(Intersect(tile, Polygon(new(100, h), new(116, 112), new(124, 112), new(150, h))), new Color(0.78f, 0.62f, 0.42f));
-        switch (level)
-        {
-            case 1: Barn(p, 170, 112, 1f); break;
-            case 2: Cow(p, 60, 128, 1f); Cow(p, 180, 124, 0.8f); break;
-            case 3: Windpump(p, 180, 120); break;
-            case 4: for (int i = 0; i < 6; i++) Sunflower(p, 20 + i * 18, 132 + (i % 2) * 4); Barn(p, 200, 110, 0.7f); break;
-            case 5: MilkCan(p, 170, 122); MilkCan(p, 196, 126); Cow(p, 56, 126, 0.9f); break;
-            case 6: for (int i = 0; i < 3; i++) Tree(p, 150 + i * 34, 118 - (i % 2) * 4, true); break;
-            case 7: HayBale(p, 160, 128); HayBale(p, 200, 126); HayBale(p, 180, 112); break;
-            case 8: Barn(p, 55, 110, 0.75f); Cart(p, 150, 128); break;
-        }
+        foreach (var prop in look.Props) Draw(p, prop);
         p.Fill(Ring(tile, 4), new Color(0.2f, 0.12f, 0.06f, 0.55f));
         return p.ToTexture("Level " + level);
+    }
+
+    static void Draw(MenuPainter p, ThumbnailProp prop)
+    {
+        var (thing, x, y, s) = prop;
+        switch (thing)
+        {
+            case ThumbnailThing.Barn: Barn(p, x, y, s); break;
+            case ThumbnailThing.Cow: Cow(p, x, y, s); break;
+            case ThumbnailThing.Windpump: Windpump(p, x, y); break;
+            case ThumbnailThing.Sunflower: Sunflower(p, x, y); break;
+            case ThumbnailThing.MilkCan: MilkCan(p, x, y); break;
+            case ThumbnailThing.AppleTree: Tree(p, x, y, true); break;
+            case ThumbnailThing.HayBale: HayBale(p, x, y); break;
+            case ThumbnailThing.Cart: Cart(p, x, y); break;
+        }
     }
 
     static void Barn(MenuPainter p, float x, float groundY, float s)

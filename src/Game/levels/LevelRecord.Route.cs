@@ -1,42 +1,20 @@
 using System.Numerics;
 using FarmCart.Platform.Core;
 
-namespace FarmCart.Game.Scenes;
+namespace FarmCart.Game.Levels;
 
-/// <summary>A checkpoint gate of a level: its trigger's name and its place on the ground (x, z).</summary>
-public sealed record CheckpointPlan(string Name, Vector2 At, float Heading);
-
-/// <summary>
-/// One level's layout on the farm: which cart walks it, where it starts, the route a player (or
-/// a driver) follows from the start past the checkpoints to the goal, all on the ground plane
-/// (x east, z north). Headings are degrees clockwise from north (+z), as the cart's yaw.
-/// </summary>
-public sealed class LevelPlan
+// The geometry of a level's route: its length and turns, points along it, and where its gates stand.
+public sealed partial record LevelRecord
 {
-    public LevelPlan(int number, string cart, string title, string task, Vector2[] route, string[] checkpointNames)
-    {
-        Number = number;
-        Cart = cart;
-        Title = title;
-        Task = task;
-        Route = route;
-        Checkpoints = PlaceCheckpoints(checkpointNames);
-    }
-
-    public int Number { get; }
-    /// <summary>"vardock1" or " Vardock".</summary>
-    public string Cart { get; }
-    public string Title { get; }
-    /// <summary>One sentence of what to do, shown on the mission panel.</summary>
-    public string Task { get; }
-    /// <summary>Waypoints from the start (first) to the goal (last).</summary>
-    public Vector2[] Route { get; }
-    public CheckpointPlan[] Checkpoints { get; }
-
     public Vector2 Start => Route[0];
     public Vector2 Goal => Route[^1];
-    public string GoalName => "Collider" + Number.ToString(System.Globalization.CultureInfo.InvariantCulture);
     public float StartHeading => Heading(Route[0], Route[1]);
+    /// <summary>The heading of the last leg, into the goal.</summary>
+    public float GoalHeading => Heading(Route[^2], Route[^1]);
+
+    /// <summary>The gates where they stand: placed by hand, or spread along the route.</summary>
+    public CheckpointPlan[] Checkpoints => checkpoints ??= PlaceCheckpoints();
+    CheckpointPlan[]? checkpoints;
 
     public float Length
     {
@@ -86,6 +64,10 @@ public sealed class LevelPlan
         return Route[^1];
     }
 
+    /// <summary>Unit step on the ground for a heading (degrees clockwise from north).</summary>
+    public static Vector2 Direction(float heading) =>
+        new(MathF.Sin(heading * MathUtil.Deg2Rad), MathF.Cos(heading * MathUtil.Deg2Rad));
+
     /// <summary>Heading from a to b, degrees clockwise from north.</summary>
     public static float Heading(Vector2 a, Vector2 b) => MathUtil.Wrap360(MathF.Atan2(b.X - a.X, b.Y - a.Y) * MathUtil.Rad2Deg);
 
@@ -105,11 +87,12 @@ public sealed class LevelPlan
     /// <summary>Gates keep this far from a corner, where a cart walking round it leaves the centre line.</summary>
     public const float GateCornerGap = 8f;
 
-    // gates spread evenly along the straight parts of the route, the last one just short of the goal
-    CheckpointPlan[] PlaceCheckpoints(string[] names)
+    // gates spread evenly along the straight parts of the route, the last one just short of the
+    // goal; a gate placed by hand stands where it was put, facing the way of the route there
+    CheckpointPlan[] PlaceCheckpoints()
     {
-        var result = new CheckpointPlan[names.Length];
-        if (names.Length == 0) return result;
+        var result = new CheckpointPlan[Gates.Length];
+        if (Gates.Length == 0) return result;
         float length = Length;
         var open = new List<(float From, float To)> { (MathF.Min(10f, length * 0.15f), length - 4f) };
         float s = 0;
@@ -119,9 +102,15 @@ public sealed class LevelPlan
             open = open.SelectMany(r => Cut(r, s - GateCornerGap, s + GateCornerGap)).ToList();
         }
         float total = open.Sum(r => r.To - r.From);
-        for (int n = 0; n < names.Length; n++)
+        for (int n = 0; n < Gates.Length; n++)
         {
-            float want = names.Length == 1 ? total : total * n / (names.Length - 1);
+            if (Gates[n].At is { } placed)
+            {
+                PointAt(DistanceAlong(placed), out float along);
+                result[n] = new CheckpointPlan(Gates[n].Name, placed, along);
+                continue;
+            }
+            float want = Gates.Length == 1 ? total : total * n / (Gates.Length - 1);
             float d = open[^1].To;
             foreach (var (from, to) in open)
             {
@@ -129,9 +118,25 @@ public sealed class LevelPlan
                 want -= to - from;
             }
             var at = PointAt(d, out float heading);
-            result[n] = new CheckpointPlan(names[n], at, heading);
+            result[n] = new CheckpointPlan(Gates[n].Name, at, heading);
         }
         return result;
+    }
+
+    /// <summary>Distance from the start of the route's point nearest to a point.</summary>
+    public float DistanceAlong(Vector2 p)
+    {
+        float best = float.MaxValue, bestAt = 0, start = 0;
+        for (int k = 1; k < Route.Length; k++)
+        {
+            var a = Route[k - 1]; var ab = Route[k] - a;
+            float len = ab.Length();
+            float t = Math.Clamp(Vector2.Dot(p - a, ab) / MathF.Max(len * len, 1e-6f), 0, 1);
+            float d = Vector2.Distance(p, a + ab * t);
+            if (d < best) { best = d; bestAt = start + t * len; }
+            start += len;
+        }
+        return bestAt;
     }
 
     static IEnumerable<(float From, float To)> Cut((float From, float To) r, float a, float b)
