@@ -11,5 +11,9 @@ public static class LevelRoots
         [gm.go_Level1, gm.go_Level2, gm.go_Level3, gm.go_Level4, gm.go_Level5, gm.go_Level6, gm.go_Level7, gm.go_Level8];
 
     /// <summary>The root of level 1 to 8, or null for any other number.</summary>
-    public static SceneObject? Of(GameManager gm, int level) => level is >= 1 and <= 8 ? All(gm)[level - 1] : null;
+    public static SceneObject? Of(GameManager gm, int level)
+    {
+        var roots = All(gm);
+        return level >= 1 && level <= roots.Length ? roots[level - 1] : null;
+    }
 }
