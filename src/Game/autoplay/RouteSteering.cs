@@ -5,12 +5,6 @@ using FarmCart.Platform.Physics;
 
 namespace FarmCart.Game.Autoplay;
 
-/// <summary>Which walking buttons to hold this frame.</summary>
-public readonly record struct Hands(bool Walk, bool Left, bool Right)
-{
-    public static readonly Hands None = new(false, false, false);
-}
-
 /// <summary>
 /// Follows a level's route the way a player does: aims at a point a few steps further along the
 /// track, turns towards it, and walks while roughly facing it; in sharp bends it stops and turns

@@ -24,21 +24,21 @@ public static partial class GameplayScene
         var complete = Dialog(b, GameController.LevelCompleteDialog, GameController.DialogWaiting, 30);
         var completePanel = b.Create2D("LevelCompletePanel", complete, Vector3.Zero);
         Board(b, completePanel, "LevelCompleteBoard", DialogPictures.LevelComplete(), BoardSize, 80);
-        DialogButton(b, completePanel, "LevelCompleteReplay", DialogPictures.Button(DialogPictures.Kind.Replay), new(-1.6f, -1.05f), ButtonSize, 81, nameof(GameController.ReplayBtnUp));
-        DialogButton(b, completePanel, "LevelCompleteMenu", DialogPictures.Button(DialogPictures.Kind.Menu), new(-0.2f, -1.05f), ButtonSize, 81, nameof(GameController.MenuBtnUp));
-        DialogButton(b, completePanel, "LevelCompleteNext", DialogPictures.Button(DialogPictures.Kind.Next), new(1.4f, -1.05f), BigButtonSize, 81, nameof(GameController.NextLevelBtnUp));
+        DialogButton(b, completePanel, "LevelCompleteReplay", DialogPictures.Button(DialogButtonKind.Replay), new(-1.6f, -1.05f), ButtonSize, 81, nameof(GameController.ReplayBtnUp));
+        DialogButton(b, completePanel, "LevelCompleteMenu", DialogPictures.Button(DialogButtonKind.Menu), new(-0.2f, -1.05f), ButtonSize, 81, nameof(GameController.MenuBtnUp));
+        DialogButton(b, completePanel, "LevelCompleteNext", DialogPictures.Button(DialogButtonKind.Next), new(1.4f, -1.05f), BigButtonSize, 81, nameof(GameController.NextLevelBtnUp));
         gc.levelcomplete = completePanel;
 
         var done = Dialog(b, GameController.GameCompleteDialog, GameController.DialogWaiting, 29);
         Board(b, done, "GameCompleteBoard", DialogPictures.GameComplete(), BoardSize, 84);
-        DialogButton(b, done, "GameCompleteReplay", DialogPictures.Button(DialogPictures.Kind.Replay), new(-0.8f, -1.05f), ButtonSize, 85, nameof(GameController.ReplayBtnUp));
-        DialogButton(b, done, "GameCompleteMenu", DialogPictures.Button(DialogPictures.Kind.Menu), new(0.8f, -1.05f), ButtonSize, 85, nameof(GameController.MenuBtnUp));
+        DialogButton(b, done, "GameCompleteReplay", DialogPictures.Button(DialogButtonKind.Replay), new(-0.8f, -1.05f), ButtonSize, 85, nameof(GameController.ReplayBtnUp));
+        DialogButton(b, done, "GameCompleteMenu", DialogPictures.Button(DialogButtonKind.Menu), new(0.8f, -1.05f), ButtonSize, 85, nameof(GameController.MenuBtnUp));
 
         var over = Dialog(b, GameController.GameOverDialog, GameController.DialogWaiting, 28);
         var overPanel = b.Create2D("GameOverPanel", over, Vector3.Zero);
         Board(b, overPanel, "GameOverBoard", DialogPictures.GameOver(), BoardSize, 90);
-        DialogButton(b, overPanel, "GameOverReplay", DialogPictures.Button(DialogPictures.Kind.Replay), new(-0.8f, -1.05f), BigButtonSize, 91, nameof(GameController.ReplayBtnUp));
-        DialogButton(b, overPanel, "GameOverMenu", DialogPictures.Button(DialogPictures.Kind.Menu), new(0.9f, -1.05f), ButtonSize, 91, nameof(GameController.MenuBtnUp));
+        DialogButton(b, overPanel, "GameOverReplay", DialogPictures.Button(DialogButtonKind.Replay), new(-0.8f, -1.05f), BigButtonSize, 91, nameof(GameController.ReplayBtnUp));
+        DialogButton(b, overPanel, "GameOverMenu", DialogPictures.Button(DialogButtonKind.Menu), new(0.9f, -1.05f), ButtonSize, 91, nameof(GameController.MenuBtnUp));
         gc.gameoverdialog = overPanel;
 
         var banner = Dialog(b, CheckpointRules.Panel, GameController.DialogGone, 34);
@@ -50,9 +50,9 @@ public static partial class GameplayScene
     {
         var pause = Dialog(b, GameController.PauseDialog, GameController.PauseWaiting, 32);
         Board(b, pause, "PauseBoard", DialogPictures.Paused(), new Vector2(4.2f, 3.3f), 70);
-        DialogButton(b, pause, "PauseResume", DialogPictures.Button(DialogPictures.Kind.Resume), new(0, -0.25f), new Vector2(1.9f, 0.62f), 71, nameof(GameController.ResumeBtnUp));
-        DialogButton(b, pause, "PauseReplay", DialogPictures.Button(DialogPictures.Kind.Replay), new(-0.8f, -1.05f), ButtonSize, 71, nameof(GameController.ReplayBtnUp));
-        DialogButton(b, pause, "PauseMenu", DialogPictures.Button(DialogPictures.Kind.Menu), new(0.8f, -1.05f), ButtonSize, 71, nameof(GameController.MenuBtnUp));
+        DialogButton(b, pause, "PauseResume", DialogPictures.Button(DialogButtonKind.Resume), new(0, -0.25f), new Vector2(1.9f, 0.62f), 71, nameof(GameController.ResumeBtnUp));
+        DialogButton(b, pause, "PauseReplay", DialogPictures.Button(DialogButtonKind.Replay), new(-0.8f, -1.05f), ButtonSize, 71, nameof(GameController.ReplayBtnUp));
+        DialogButton(b, pause, "PauseMenu", DialogPictures.Button(DialogButtonKind.Menu), new(0.8f, -1.05f), ButtonSize, 71, nameof(GameController.MenuBtnUp));
     }
 
     /// <summary>A dialog's root on the panels layer, waiting off-screen at local x <paramref name="waiting"/>.</summary>

@@ -71,12 +71,12 @@ public static partial class GameplayScene
 
     static void BuildDrivingButtons(GameplayBuild b, SceneObject controls)
     {
-        (string Name, Pictures.Icon Icon, Vector3 At, float Size, string Press, string Release)[] buttons =
+        (string Name, PictureIcon Icon, Vector3 At, float Size, string Press, string Release)[] buttons =
         [
-            ("left", Pictures.Icon.Left, new(-6.7f, -3.4f, 0), 1.5f, "leftdown", "leftup"),
-            ("right", Pictures.Icon.Right, new(-4.9f, -3.4f, 0), 1.5f, "rightdown", "rightup"),
-            ("speed", Pictures.Icon.Walk, new(6.7f, -3.1f, 0), 1.8f, "movedown", "moveup"),
-            ("stop", Pictures.Icon.Stop, new(4.8f, -3.5f, 0), 1.3f, "stop", "stopup"),
+            ("left", PictureIcon.Left, new(-6.7f, -3.4f, 0), 1.5f, "leftdown", "leftup"),
+            ("right", PictureIcon.Right, new(-4.9f, -3.4f, 0), 1.5f, "rightdown", "rightup"),
+            ("speed", PictureIcon.Walk, new(6.7f, -3.1f, 0), 1.8f, "movedown", "moveup"),
+            ("stop", PictureIcon.Stop, new(4.8f, -3.5f, 0), 1.3f, "stop", "stopup"),
         ];
         foreach (var (name, icon, at, size, press, release) in buttons)
         {

@@ -9,7 +9,6 @@ namespace FarmCart.Game.Scenes.Art;
 /// <summary>The pictures of the outcome and pause dialogs, their buttons and the "almost there" banner, drawn once per process.</summary>
 public static class DialogPictures
 {
-    public enum Kind { Next, Replay, Menu, Resume }
 
     static readonly ConcurrentDictionary<string, Texture> drawn = new();
     static Texture Once(string key, Func<Texture> paint) => drawn.GetOrAdd(key, _ => paint());
@@ -67,13 +66,13 @@ public static class DialogPictures
         return p.Done();
     });
 
-    public static Texture Button(Kind kind) => Once("Button" + kind, () =>
+    public static Texture Button(DialogButtonKind kind) => Once("Button" + kind, () =>
     {
         var (face, edge, label) = kind switch
         {
-            Kind.Next => (Palette.Button, Palette.ButtonDark, "NEXT"),
-            Kind.Resume => (Palette.Button, Palette.ButtonDark, "RESUME"),
-            Kind.Replay => (new Color(0.95f, 0.6f, 0.15f), new Color(0.65f, 0.35f, 0.05f), "REPLAY"),
+            DialogButtonKind.Next => (Palette.Button, Palette.ButtonDark, "NEXT"),
+            DialogButtonKind.Resume => (Palette.Button, Palette.ButtonDark, "RESUME"),
+            DialogButtonKind.Replay => (new Color(0.95f, 0.6f, 0.15f), new Color(0.65f, 0.35f, 0.05f), "REPLAY"),
             _ => (Palette.Wood, Palette.WoodDark, "MENU"),
         };
         const int BW = 256, BH = 100;
@@ -85,11 +84,11 @@ public static class DialogPictures
         var w = Palette.Trim;
         switch (kind)
         {
-            case Kind.Next:
-            case Kind.Resume:
+            case DialogButtonKind.Next:
+            case DialogButtonKind.Resume:
                 p.Polygon(w, new Vector2(cx - 14, cy - 20), new Vector2(cx - 14, cy + 20), new Vector2(cx + 18, cy));
                 break;
-            case Kind.Replay:
+            case DialogButtonKind.Replay:
                 p.Ring(cx, cy, 17, 7, w);
                 p.Rect((int)cx - 2, (int)cy - 24, 22, 16, face);
                 p.Polygon(w, new Vector2(cx + 2, cy - 28), new Vector2(cx + 2, cy - 4), new Vector2(cx + 20, cy - 16));

@@ -88,17 +88,15 @@ public static class Pictures
         return p.Done();
     }
 
-    public enum Icon { Walk, Left, Right, Stop }
-
     /// <summary>A round walking button with its sign.</summary>
-    public static Texture DrivingButton(Icon icon) => Once("DrivingButton" + "/" + icon, () => PaintDrivingButton(icon));
+    public static Texture DrivingButton(PictureIcon icon) => Once("DrivingButton" + "/" + icon, () => PaintDrivingButton(icon));
 
-    static Texture PaintDrivingButton(Icon icon)
+    static Texture PaintDrivingButton(PictureIcon icon)
     {
         const int S = 160;
         var p = Painter.New("Button" + icon, S, S, Color.Clear);
-        Color ring = icon == Icon.Stop ? new Color(0.55f, 0.10f, 0.08f) : Palette.ButtonDark;
-        Color face = icon == Icon.Stop ? new Color(0.82f, 0.20f, 0.16f) : icon == Icon.Walk ? Palette.Button : new Color(0.95f, 0.66f, 0.15f);
+        Color ring = icon == PictureIcon.Stop ? new Color(0.55f, 0.10f, 0.08f) : Palette.ButtonDark;
+        Color face = icon == PictureIcon.Stop ? new Color(0.82f, 0.20f, 0.16f) : icon == PictureIcon.Walk ? Palette.Button : new Color(0.95f, 0.66f, 0.15f);
         p.Circle(S / 2f + 3, S / 2f + 5, S / 2f - 6, Palette.Shadow);
         p.Circle(S / 2f, S / 2f, S / 2f - 6, ring);
         p.Circle(S / 2f, S / 2f - 2, S / 2f - 14, face);
@@ -106,19 +104,19 @@ public static class Pictures
         float c = S / 2f;
         switch (icon)
         {
-            case Icon.Walk:
+            case PictureIcon.Walk:
                 p.Polygon(w, new Vector2(c, c - 44), new Vector2(c + 38, c + 4), new Vector2(c + 14, c + 4), new Vector2(c + 14, c + 40),
                     new Vector2(c - 14, c + 40), new Vector2(c - 14, c + 4), new Vector2(c - 38, c + 4));
                 break;
-            case Icon.Left:
+            case PictureIcon.Left:
                 p.Polygon(w, new Vector2(c - 44, c), new Vector2(c - 2, c - 38), new Vector2(c - 2, c - 14), new Vector2(c + 40, c - 14),
                     new Vector2(c + 40, c + 14), new Vector2(c - 2, c + 14), new Vector2(c - 2, c + 38));
                 break;
-            case Icon.Right:
+            case PictureIcon.Right:
                 p.Polygon(w, new Vector2(c + 44, c), new Vector2(c + 2, c - 38), new Vector2(c + 2, c - 14), new Vector2(c - 40, c - 14),
                     new Vector2(c - 40, c + 14), new Vector2(c + 2, c + 14), new Vector2(c + 2, c + 38));
                 break;
-            case Icon.Stop:
+            case PictureIcon.Stop:
                 // an octagon sign: a white rim round the red face, the word across it
                 p.Polygon(w, Octagon(c, c - 2, 46));
                 p.Polygon(face, Octagon(c, c - 2, 39));
