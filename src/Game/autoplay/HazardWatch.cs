@@ -12,7 +12,6 @@ namespace FarmCart.Game.Autoplay;
 /// </summary>
 public sealed class HazardWatch
 {
-
     sealed class Seen
     {
         public GroundBox Box;

@@ -20,7 +20,7 @@ public partial class GameController : Component
     public SceneObject? HUD;
     public SceneObject? PauseBtn;
     public SceneObject? meter;
-    /// <summary>The cart " Vardock" (levels 4, 6 and 7).</summary>
+    /// <summary>The small cart " Vardock".</summary>
     public SceneObject? trundlo;
     /// <summary>The cart "vardock1" (the other levels).</summary>
     public SceneObject? trundlo1;
@@ -50,7 +50,7 @@ public partial class GameController : Component
     public SceneObject? WatchVideoBtn;
     public bool IsRewardedBtn = false;
 
-    /// <summary>The HUD marker list of the play screen (markers 0 to 3 belong to levels 1, 4, 6 and 7).</summary>
+    /// <summary>The HUD marker list of the play screen (each level record names its marker, if any).</summary>
     public HudMarkers? hudMarkers;
 
     /// <summary>True while the controller of the current gameplay scene exists.</summary>

@@ -30,9 +30,9 @@ public sealed class GameplayBuild
     public SceneObject[] LevelRoots { get; } = new SceneObject[8];
     /// <summary>Root of the shared farm scenery (seen in every level).</summary>
     public SceneObject Farm { get; internal set; } = null!;
-    /// <summary>The cart "vardock1" (levels 1, 2, 3, 5, 8).</summary>
+    /// <summary>The big cart "vardock1".</summary>
     public SceneObject Cart1 { get; internal set; } = null!;
-    /// <summary>The cart " Vardock" (levels 4, 6, 7).</summary>
+    /// <summary>The small cart " Vardock".</summary>
     public SceneObject Cart2 { get; internal set; } = null!;
     /// <summary>"VemraMainCamera", the driving camera.</summary>
     public SceneObject MainCamera { get; internal set; } = null!;

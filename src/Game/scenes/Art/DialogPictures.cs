@@ -9,7 +9,6 @@ namespace FarmCart.Game.Scenes.Art;
 /// <summary>The pictures of the outcome and pause dialogs, their buttons and the "almost there" banner, drawn once per process.</summary>
 public static class DialogPictures
 {
-
     static readonly ConcurrentDictionary<string, Texture> drawn = new();
     static Texture Once(string key, Func<Texture> paint) => drawn.GetOrAdd(key, _ => paint());
 
