@@ -22,7 +22,7 @@ public partial class GameController : Component
     public SceneObject? meter;
     /// <summary>The small cart " Vardock".</summary>
     public SceneObject? trundlo;
-    /// <summary>The cart "vardock1" (the other levels).</summary>
+    /// <summary>The big cart "vardock1".</summary>
     public SceneObject? trundlo1;
     public SceneObject? crop;
     public float guiWidth = 0;
