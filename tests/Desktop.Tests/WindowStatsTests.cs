@@ -3,6 +3,7 @@ using FarmCart.Desktop.Tests.Fixtures;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Hosting;
 using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Desktop.Tests;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using FarmCart.Game;
 using FarmCart.Platform.Controls;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Hud;

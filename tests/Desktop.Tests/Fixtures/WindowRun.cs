@@ -1,4 +1,5 @@
 using Raylib_cs;
+using FarmCart.Game;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Desktop;
 using FarmCart.Platform.Desktop.Input;

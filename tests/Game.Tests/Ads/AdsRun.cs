@@ -1,8 +1,8 @@
 using FarmCart.Game.Ads;
 using FarmCart.Game.Core;
 using FarmCart.Game.Scenes;
-using FarmCart.Game.Tests.Gameplay;
 using FarmCart.Game.Tests.Harness;
+using FarmCart.Game.Tests.Levels;
 using FarmCart.Platform.Ads;
 using FarmCart.Platform.Ads.Mobile;
 using FarmCart.Platform.Core;

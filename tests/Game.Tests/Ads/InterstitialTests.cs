@@ -1,4 +1,4 @@
-using FarmCart.Game.Tests.Outcome;
+using FarmCart.Game.Tests.Core;
 using FarmCart.Platform.Ads;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Input;

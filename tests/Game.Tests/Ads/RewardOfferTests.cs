@@ -1,6 +1,6 @@
 using FarmCart.Game.Core;
 using FarmCart.Game.Scenes;
-using FarmCart.Game.Tests.Gameplay;
+using FarmCart.Game.Tests.Levels;
 using FarmCart.Platform.Ads;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Devices;

@@ -1,10 +1,11 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using FarmCart.Game.Core;
-using FarmCart.Game.Tests.Gameplay;
+using FarmCart.Game.Tests.Levels;
 using FarmCart.Platform.Core;
-using FarmCart.Platform.Hosting;
 using FarmCart.Platform.Ui;
+
+using FarmCart.Platform.Hosting;
 
 namespace FarmCart.Game.Tests.Autoplay;
 

@@ -2,11 +2,12 @@ using FarmCart.Game.Autoplay;
 using FarmCart.Game.Core;
 using FarmCart.Game.Frontend;
 using FarmCart.Game.Scenes;
-using FarmCart.Game.Tests.Gameplay;
 using FarmCart.Game.Tests.Harness;
+using FarmCart.Game.Tests.Levels;
 using FarmCart.Platform.Core;
-using FarmCart.Platform.Hosting;
 using FarmCart.Platform.Prefs;
+
+using FarmCart.Platform.Hosting;
 
 namespace FarmCart.Game.Tests.Autoplay;
 

@@ -1,6 +1,6 @@
 using FarmCart.Game.Core;
 using FarmCart.Game.Scenes;
-using FarmCart.Game.Tests.Gameplay;
+using FarmCart.Game.Tests.Levels;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Prefs;
 
@@ -37,7 +37,7 @@ public class GameManagerTests
     [Fact]
     public void The_shared_state_outlives_a_scene_load()
     {
-        using var run = Gameplay.Play.Level(3);
+        using var run = Play.Level(3);
         GameManager.Instance.hurryup = true;
         run.Engine.Scenes.Load(GameScenes.Gameplay);
         run.Frames(2);

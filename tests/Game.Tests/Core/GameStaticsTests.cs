@@ -2,7 +2,10 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
 using FarmCart.Game.Core;
+using FarmCart.Game.Levels;
 using FarmCart.Game.Tests.Autoplay;
+using FarmCart.Game.Tests.Levels;
+using FarmCart.Platform.Core;
 
 namespace FarmCart.Game.Tests.Core;
 

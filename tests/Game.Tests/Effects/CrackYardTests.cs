@@ -1,8 +1,8 @@
 using System.Numerics;
 using FarmCart.Game.Levels;
 using FarmCart.Game.Scenes;
-using FarmCart.Game.Tests.Gameplay;
 using FarmCart.Game.Tests.Harness;
+using FarmCart.Game.Tests.Levels;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Particles;
 using FarmCart.Platform.Physics;

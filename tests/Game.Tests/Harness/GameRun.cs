@@ -18,7 +18,7 @@ public sealed class GameRun : IDisposable
     {
         GameStatics.Reset();
         Prefs = prefs ?? Preferences.InMemory();
-        Engine = new Engine(new EngineOptions { Prefs = Prefs, Device = device ?? new Device() });
+        Engine = new Engine(new EngineOptions { App = GameBoot.App, Prefs = Prefs, Device = device ?? new Device() });
         GameScenes.Register(Engine);
     }
 
