@@ -41,7 +41,8 @@ namespace FarmCart.Platform.Core;
 ///  10. late steps;
 ///  11. objects destroyed this frame are removed; a requested scene load happens, and objects
 ///      destroyed while the new scene woke are removed before its first frame;
-///  12. the preference writes of the frame are saved (durable from here on).
+///  12. the preference writes of the frame are saved (durable from here on);
+///  13. the stuck detector judges the frame (time standing still with nothing to press).
 /// </summary>
 public sealed class Engine : IDisposable
 {
@@ -82,6 +83,7 @@ public sealed class Engine : IDisposable
         Audio = new AudioSystem(this);
         Snapshot = new StateSnapshot(this);
         Ads = new AdNetworks(this, options.Ads);
+        Stuck = new StuckDetector(this);
     }
 
     /// <summary>The game this engine runs, by its own names.</summary>
@@ -110,6 +112,8 @@ public sealed class Engine : IDisposable
     public StateSnapshot Snapshot { get; }
     /// <summary>The two simulated ad networks (mobile and second).</summary>
     public AdNetworks Ads { get; }
+    /// <summary>Reports game time standing still with nothing to press (a soft-lock) as an error.</summary>
+    public StuckDetector Stuck { get; }
 
     /// <summary>Exceptions caught in callbacks so far (each was logged).</summary>
     public int Errors { get; private set; }
@@ -165,6 +169,7 @@ public sealed class Engine : IDisposable
         EndOfFrame();
         Prefs.EndFrame();                  // this frame's preference writes are on disk from here
         Input.EndFrame();
+        Stuck.AfterFrame();
         Time.EndFrame();
         FrameEnded?.Invoke();
     }
@@ -254,6 +259,13 @@ public sealed class Engine : IDisposable
         Tweens.ObjectRemoved(o);
         o.Parent?.Transform.DetachChild(o.Transform);
         o.Scene.Remove(o);
+    }
+
+    /// <summary>A fault that is no exception (a soft-lock): counted and logged like one.</summary>
+    internal void ReportFault(string text)
+    {
+        Errors++;
+        Log.Error(text);
     }
 
     internal void ReportError(Component? c, string what, Exception e)

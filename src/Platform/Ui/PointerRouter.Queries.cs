@@ -46,6 +46,23 @@ public sealed partial class PointerRouter
         }
     }
 
+    /// <summary>
+    /// True when a person could work some control now: a button, hold button, toggle, slider,
+    /// joystick or 2D button that is interactable, on screen and not covered. A bound key acts
+    /// through its object's hold button or 2D button, so it is usable exactly when that one is.
+    /// </summary>
+    public bool AnyControlReachable()
+    {
+        entriesDirty = true;
+        EnsureEntries();
+        for (int i = entries.Count - 1; i >= 0; i--)
+        {
+            var e = entries[i];
+            if (e.Target.Kind != PointerTargetKind.Blocker && Reachable(e)) return true;
+        }
+        return false;
+    }
+
     static void AddOnce(List<ClickableButton> into, ClickableButton b)
     {
         foreach (var x in into) if (x.Object == b.Object && x.Operation == b.Operation && x.Argument == b.Argument) return;
