@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using FarmCart.Game.Autoplay;
+
+namespace FarmCart.Bench;
+
+/// <summary>
+/// The random-play soak: seed after seed of random play (every start screen and ad profile in
+/// turn), each as a headless run of the game in this process, for RANDOM_SOAK_MINUTES minutes
+/// (default 5) of RANDOM_SOAK_STEPS steps each (default 20,000), from RANDOM_SOAK_SEED on
+/// (default 1). Prints every failing run with its seed and step (RANDOM_SOAK_VERBOSE=1: and
+/// the log lines that led up to it), then the runs, steps,
+/// exceptions, stuck screens, and the managed memory at the start and the end.
+/// </summary>
+public sealed class RandomPlaySoak : IBench
+{
+    public string Name => "RandomPlaySoak";
+
+    public void Run()
+    {
+        double minutes = Setting("RANDOM_SOAK_MINUTES", 5);
+        int steps = (int)Setting("RANDOM_SOAK_STEPS", 20_000);
+        int seed = (int)Setting("RANDOM_SOAK_SEED", 1);
+        bool verbose = Setting("RANDOM_SOAK_VERBOSE", 0) != 0;
+
+        long memoryBoot = Memory();
+        long memoryStart = 0;
+        var clock = Stopwatch.StartNew();
+        int runs = 0, exceptions = 0, stuck = 0, other = 0;
+        long stepsRun = 0;
+        Console.WriteLine($"random play: {steps} steps a run for {minutes} min from seed {seed}; memory before the first run {memoryBoot / 1024} KiB");
+        while (clock.Elapsed.TotalMinutes < minutes)
+        {
+            var result = RandomPlay.Run(seed, steps);
+            runs++;
+            stepsRun += result.StepsRun;
+            // the first run loads the game's code and art: memory from there on is what could grow
+            if (runs == 1) memoryStart = Memory();
+            if (result.ExitCode != 0)
+            {
+                if (result.Failure is null) other++;
+                else if (result.Stuck) stuck++;
+                else exceptions++;
+                Console.WriteLine($"  FAIL {result.Start}: exit {result.ExitCode}: {result.Failure ?? result.Output.Trim()}");
+                if (verbose) foreach (var line in result.LastLines) Console.WriteLine("      " + line);
+            }
+            if (runs % 50 == 0)
+                Console.WriteLine($"  {runs} runs, {stepsRun} steps, {clock.Elapsed.TotalMinutes:0.0} min, memory {Memory() / 1024} KiB");
+            seed++;
+        }
+        long memoryEnd = Memory();
+        Console.WriteLine($"runs {runs}, steps {stepsRun}, exceptions {exceptions}, stuck screens {stuck}, other failed exits {other}, " +
+                          $"{clock.Elapsed.TotalMinutes:0.0} min; managed memory after a full collection: after the first run {memoryStart / 1024} KiB, at the end {memoryEnd / 1024} KiB");
+    }
+
+    static double Setting(string name, double fallback) =>
+        double.TryParse(Environment.GetEnvironmentVariable(name), System.Globalization.CultureInfo.InvariantCulture, out var v) ? v : fallback;
+
+    static long Memory()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+}
