@@ -23,6 +23,8 @@ public class RateUsScript : Component
     /// <summary>Visits left until the next prompt, shared by every prompt for the life of the process.</summary>
     public static int iterationCounter = 0;
     public string StoreHost = FrontendAddresses.StoreHost;
+    /// <summary>This prompt is what holds game time still; whatever takes it away must let time go.</summary>
+    bool holdingTime;
 
     protected override void Wake() => instance = this;
 
@@ -42,7 +44,29 @@ public class RateUsScript : Component
         {
             rateUsPopUp.SetActive(true);
             Time.Scale = 0;
+            holdingTime = true;
         });
+    }
+
+    /// <summary>The popup went without an answer (something else put it away): the game runs again.</summary>
+    protected override void Step()
+    {
+        if (holdingTime && !rateUsPopUp.ActiveInScene) LetTimeGo();
+    }
+
+    /// <summary>
+    /// The menu is left from under the prompt (its settings panel and the ads test screen stay
+    /// usable above it): the next screen must not start frozen with nothing to press.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        if (holdingTime) LetTimeGo();
+    }
+
+    void LetTimeGo()
+    {
+        holdingTime = false;
+        Time.Scale = 1;
     }
 
     void HideRateUs()
@@ -54,7 +78,7 @@ public class RateUsScript : Component
 
     public void rateUsButton()
     {
-        Time.Scale = 1;
+        LetTimeGo();
         Prefs.SetInt(PrefKeys.IsWeRated, 1);
         Device.OpenAddress(FrontendAddresses.StorePage(StoreHost, Device.ApplicationId));
         HideRateUs();
@@ -63,7 +87,7 @@ public class RateUsScript : Component
     /// <summary>Nothing is stored, so the countdown goes on.</summary>
     public void WillRateUsLaterButton()
     {
-        Time.Scale = 1;
+        LetTimeGo();
         HideRateUs();
     }
 }
