@@ -26,7 +26,7 @@ public partial class GameController
     public void ShowAnimation()
     {
         // once a dialog is coming it stays in view: a closing scene now would hide it behind a frozen cut
-        if (levelCompleteShown || gameOverShown)
+        if (levelCompleteShown || gameOverShown || leaving)
         {
             Log.Debug("No closing scene: the level has already ended");
             return;

@@ -10,9 +10,16 @@ namespace FarmCart.Game.Core;
 // and once it is gone the clock starts.
 public partial class GameController
 {
+    /// <summary>OK has been pressed on the mission panel now showing: it is on its way out.</summary>
+    bool missionAnswered;
+
     /// <summary>OK on the mission panel.</summary>
     public void okbtn()
     {
+        // a second press while the panel slides out would end the instructions twice, the second
+        // time under a pause the player may have pressed in between
+        if (missionAnswered) return;
+        missionAnswered = true;
         playButtonSound();
         canvas!.SetActive(true);
         SetDrivingControls(true);
@@ -97,6 +104,7 @@ public partial class GameController
         gm.go_MissionImage!.GetComponent<Sprite2D>()!.SetSprite(gm.i_CurrentLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
         HashTween.MoveTo(gm.go_Mission!, HashTween.Hash(
             "position", new Vector3(0, 0, 99.7f), "time", 0f, "easetype", Ease.EaseOutQuad, "islocal", true));
+        missionAnswered = false;
         Log.Debug("Next level instructions " + gm.i_CurrentLevel);
     }
 }

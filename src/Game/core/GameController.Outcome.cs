@@ -23,6 +23,14 @@ public partial class GameController
     bool levelCompleteShown;
     /// <summary>The game-over dialog has been asked for in this run.</summary>
     bool gameOverShown;
+    /// <summary>
+    /// The player has chosen to leave this run (replay, menu, next): the game runs on under the
+    /// loading panel, and nothing may end the level now, since its dialog would freeze the wait.
+    /// </summary>
+    bool leaving;
+
+    /// <summary>The level has been lost in this run (a second hit changes nothing).</summary>
+    public bool IsLost => gameOverShown;
 
     /// <summary>The per-frame watch: the run-out clock brings the game-over dialog once, and 0:20 left raises the hurry-up flag.</summary>
     protected override void Step()
@@ -44,6 +52,7 @@ public partial class GameController
     /// <summary>The level is won: the dialog slides in, the game stands still and the next level opens.</summary>
     public void ShowLevelCompleteDialog()
     {
+        if (leaving) { Log.Debug("Level complete while leaving: nothing more"); return; }
         // a closing scene ends in this dialog; asked for while one plays, it comes when the scene is over
         if (closingScenesPlaying > 0)
         {
@@ -58,6 +67,12 @@ public partial class GameController
     {
         var gm = GM;
         int n = gm.i_CurrentLevel;
+        // two of the goal's handlers react to one arrival: the level ends once, with one save and one fanfare
+        if (levelCompleteShown)
+        {
+            Log.Debug("Level complete again: nothing more");
+            return;
+        }
         levelCompleteShown = true;
         Log.Debug("Level complete: " + n);
 
@@ -114,6 +129,7 @@ public partial class GameController
     /// <summary>The level is lost: the game-over dialog slides in and the game stands still.</summary>
     public void ShowGameOverDialog()
     {
+        if (leaving) { Log.Debug("Game over while leaving: nothing more"); return; }
         gameOverShown = true;
         Log.Debug("Game over: " + GM.i_CurrentLevel);
         canvas!.SetActive(false);
@@ -151,6 +167,7 @@ public partial class GameController
         // one press moves on one level: a second press while the dialog leaves would skip one
         if (!buttonClicked) return;
         buttonClicked = false;
+        leaving = true;
         playButtonSound();
         var dialog = Find(LevelCompleteDialog);
         if (dialog is not null)

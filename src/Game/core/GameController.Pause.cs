@@ -61,6 +61,7 @@ public partial class GameController
     public void ReplayBtnUp()
     {
         if (!buttonClicked) return;
+        leaving = true;
         playButtonSound();
         PauseBtn!.SetActive(false);
         SetToolkitCamera(false);
@@ -76,6 +77,7 @@ public partial class GameController
     public void MenuBtnUp()
     {
         if (!buttonClicked) return;
+        leaving = true;
         playButtonSound();
         PauseBtn!.SetActive(false);
         buttonClicked = false;

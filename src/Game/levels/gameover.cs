@@ -14,7 +14,10 @@ public class gameover : Component
     protected override void OnContactEnter(Contact col)
     {
         if (col.Other.Tag != HazardTag) return;
+        var gc = Find("GamePlay")!.GetComponent<GameController>()!;
+        // lost is lost: a second hit (another sheep of the herd, or the run going on after Replay) changes nothing
+        if (gc.IsLost) return;
         GameController.levelcomplet = true;
-        Find("GamePlay")!.GetComponent<GameController>()!.ShowGameOverDialog();
+        gc.ShowGameOverDialog();
     }
 }

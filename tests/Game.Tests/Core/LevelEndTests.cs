@@ -15,7 +15,8 @@ public class LevelEndTests
 {
     /// <summary>
     /// Level; the closing scene's level camera, vehicle and set piece (null: no closing scene); its
-    /// length; how many times the level-complete dialog is asked for; the dialog that comes.
+    /// length; how many times the level-complete dialog is asked for (the level ends at the first);
+    /// the dialog that comes.
     /// </summary>
     public static TheoryData<int, string?, string?, string?, float, int, string> Ends => new()
     {
@@ -57,14 +58,15 @@ public class LevelEndTests
             run.Seconds(0.4f);
             Assert.False(run.Find(camera!)?.ActiveSelf ?? false);
         }
-        Assert.Equal(requests, run.Lines("Level complete: "));
+        Assert.Equal(1, run.Lines("Level complete: "));
+        Assert.Equal(requests - 1, run.Lines("Level complete again"));
         Assert.True(gm.go_MainCamera!.ActiveSelf);
         Assert.True(gm.go_PleskCamera!.ActiveSelf);
 
         run.Seconds(0.6f);
         Assert.Equal(0, run.DialogX(dialog), 3);
         Assert.True(run.Frozen());
-        Assert.Equal(requests, run.Lines("Level complete: "));
+        Assert.Equal(1, run.Lines("Level complete: "));
         Assert.Equal(0, run.Engine.Errors);
     }
 
@@ -108,7 +110,7 @@ public class LevelEndTests
         Assert.False(run.Get("GameOverDialog").Transform.LocalPosition.X < GameController.DialogWaiting);
         Assert.False(Play.Controller.gameoverdialog!.ActiveSelf);
         run.Seconds(4);
-        Assert.Equal(2, run.Lines("Level complete: "));
+        Assert.Equal(1, run.Lines("Level complete: "));
         Assert.Equal(0, run.DialogX(GameController.LevelCompleteDialog), 3);
     }
 }

@@ -57,20 +57,20 @@ public class ProgressTests
     }
 
     [Fact]
-    public void Each_further_request_for_the_same_level_saves_again_and_the_count_catches_up_one_more_step()
+    public void A_further_request_for_the_same_level_saves_nothing_more()
     {
         var prefs = Saved(0);
         using var run = Outcome.Playing(3, prefs: prefs);
         var gc = Play.Controller;
-        var counts = new List<int>();
-        for (int k = 0; k < 4; k++)
-        {
-            prefs.SetBool(PrefKeys.LevelLocked(4), true);
-            gc.ShowLevelCompleteDialog();
-            Assert.False(prefs.GetBool(PrefKeys.LevelLocked(4)));
-            counts.Add(prefs.GetInt(PrefKeys.LevelUnlocked));
-        }
-        Assert.Equal([1, 2, 3, 3], counts);
+        gc.ShowLevelCompleteDialog();
+        Assert.False(prefs.GetBool(PrefKeys.LevelLocked(4)));
+        Assert.Equal(1, prefs.GetInt(PrefKeys.LevelUnlocked));
+
+        prefs.SetBool(PrefKeys.LevelLocked(4), true);   // a second save would open it again
+        for (int k = 0; k < 3; k++) gc.ShowLevelCompleteDialog();
+        Assert.True(prefs.GetBool(PrefKeys.LevelLocked(4)));
+        Assert.Equal(1, prefs.GetInt(PrefKeys.LevelUnlocked));
+        Assert.Equal(1, run.Lines("Level complete: 3"));
     }
 
     [Fact]

@@ -58,10 +58,11 @@ public class CheckpointTests
         Assert.Equal(1, run.Lines("Level complete: " + level));
         if (frozen is not null) Assert.True(frozen.IsKinematic);
 
-        // no once-only guard: another gate while the count stands at the finish completes it again
+        // the finish has no once-only guard, but the level ends once: another gate asks again, and nothing comes of it
         run.CartAway(level).CartOnto(row.GateNames[0], level);
         Assert.Equal(row.Counter!.FinishAt, Counter(level));
-        Assert.Equal(2, run.Lines("Level complete: " + level));
+        Assert.Equal(1, run.Lines("Level complete: " + level));
+        Assert.Equal(1, run.Lines("Level complete again"));
     }
 
     [Fact]
