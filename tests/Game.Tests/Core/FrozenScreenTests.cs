@@ -1,8 +1,8 @@
 using FarmCart.Game.Core;
 using FarmCart.Game.Frontend;
 using FarmCart.Game.Scenes;
-using FarmCart.Game.Tests.Levels;
 using FarmCart.Game.Tests.Harness;
+using FarmCart.Game.Tests.Levels;
 using FarmCart.Platform.Devices;
 
 namespace FarmCart.Game.Tests.Core;

@@ -1,11 +1,11 @@
+using System.Numerics;
 using FarmCart.Game.Ads;
 using FarmCart.Game.Core;
 using FarmCart.Game.Frontend;
 using FarmCart.Game.Levels;
 using FarmCart.Game.Scenes;
-using FarmCart.Game.Tests.Levels;
 using FarmCart.Game.Tests.Harness;
-using System.Numerics;
+using FarmCart.Game.Tests.Levels;
 using FarmCart.Platform.Devices;
 
 namespace FarmCart.Game.Tests.Core;
