@@ -20,9 +20,7 @@ public sealed class WavWriter : IDisposable
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(channels);
         Path = System.IO.Path.GetFullPath(path);
-        var dir = System.IO.Path.GetDirectoryName(Path);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        stream = new FileStream(Path, FileMode.Create, FileAccess.Write, FileShare.Read);
+        stream = Hosting.OutputFile.Create(Path);
         this.channels = channels;
         SampleRate = sampleRate;
         WriteHeader();

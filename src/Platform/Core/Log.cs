@@ -35,9 +35,7 @@ public sealed class Log : IDisposable
 
     public void OpenFile(string path)
     {
-        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var opened = new StreamWriter(path, append: false) { AutoFlush = true };
+        var opened = new StreamWriter(Hosting.OutputFile.Create(path)) { AutoFlush = true };
         file?.Dispose();
         file = opened;
     }

@@ -19,7 +19,7 @@ public static class HostRunner
     public static int Run(HostOptions options, HostHooks hooks, TextWriter stdout, TextWriter stderr)
     {
         var app = hooks.App ?? AppDescription.Unnamed;
-        if (Validate(options) is string bad) { stderr.WriteLine(app.OptionError(bad)); return Usage; }
+        if ((Validate(options) ?? CheckOutputs(options)) is string bad) { stderr.WriteLine(app.OptionError(bad)); return Usage; }
         if (!options.Headless && hooks.Desktop is null)
         {
             stderr.WriteLine("this build has no window; run with --headless");
@@ -29,8 +29,8 @@ public static class HostRunner
         Script? script = null;
         if (options.ScriptPath is string scriptPath)
         {
-            if (!File.Exists(scriptPath)) { stderr.WriteLine($"script not found: {scriptPath}"); return Usage; }
             try { script = ScriptParser.Load(scriptPath); }
+            catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException) { stderr.WriteLine($"script not found: {scriptPath}"); return Usage; }
             catch (ScriptParseException e) { stderr.WriteLine(e.Message); return Usage; }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { stderr.WriteLine($"cannot read script {scriptPath}: {e.Message}"); return Usage; }
         }
@@ -79,7 +79,9 @@ public static class HostRunner
             }
             else code = hooks.Desktop!(engine, options);
 
-            if (engine.Drivers.Message is string message) (code == Ok ? stdout : stderr).WriteLine(message);
+            // a driver that logged its reason has said it already when the log goes to the console
+            if (engine.Drivers.Message is string message && !(engine.Log.ToConsole && engine.Log.Contains(message)))
+                (code == Ok ? stdout : stderr).WriteLine(message);
 
             if (options.StatePath is string statePath)
             {
@@ -114,6 +116,17 @@ public static class HostRunner
                 engine.Dispose();
             }
         }
+    }
+
+    /// <summary>
+    /// The first output path that cannot take its file (a folder, a device, a pipe, no name),
+    /// found before anything runs, or null.
+    /// </summary>
+    public static string? CheckOutputs(HostOptions o)
+    {
+        foreach (var (option, path) in new[] { ("--state", o.StatePath), ("--log", o.LogPath), ("--wav", o.WavPath), ("--stats", o.StatsPath), ("--screenshot", o.ScreenshotPath) })
+            if (path is not null && OutputFile.Check(path) is string why) return $"{option} {why}";
+        return null;
     }
 
     /// <summary>The first thing wrong with the options as a whole, or null.</summary>

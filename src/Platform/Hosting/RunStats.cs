@@ -161,7 +161,7 @@ public sealed class RunStats
     {
         try
         {
-            File.WriteAllText(path, ToJson() + "\n");
+            OutputFile.Write(path, System.Text.Encoding.UTF8.GetBytes(ToJson() + "\n"));
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

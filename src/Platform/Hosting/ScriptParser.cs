@@ -17,9 +17,29 @@ public static class ScriptParser
 
     const string Known = "wait, click, press, release, hold, key, network, ad, waitlog, expect, snapshot";
 
+    /// <summary>Our scripts are a few hundred lines; a file past this is not one.</summary>
+    public const int MaxBytes = 1 << 20;
+
+    /// <summary>
+    /// Read and parse a script file. Only a regular file is opened (a pipe would hang the start,
+    /// a device could read forever) and only up to <see cref="MaxBytes"/>; a file that is none
+    /// of ours throws an I/O error saying why, a missing one <see cref="FileNotFoundException"/>.
+    /// </summary>
     public static Script Load(string path)
     {
-        var text = File.ReadAllText(path);
+        switch (Prefs.FileKind.Of(Path.GetFullPath(path)))
+        {
+            case Prefs.EntryKind.Missing: throw new FileNotFoundException($"no file {path}", path);
+            case Prefs.EntryKind.Folder: throw new IOException("it is a folder, not a file");
+            case Prefs.EntryKind.Other: throw new IOException("it is not a regular file (a device, a pipe or a socket)");
+        }
+        using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+        var bytes = new byte[MaxBytes + 1];
+        int read = 0, n;
+        while (read < bytes.Length && (n = fs.Read(bytes, read, bytes.Length - read)) > 0) read += n;
+        if (read > MaxBytes) throw new IOException($"it is larger than {MaxBytes >> 20} MB, too large to be a script");
+        var text = new UTF8Encoding(false).GetString(bytes, 0, read);
+        if (text.Length > 0 && text[0] == '\uFEFF') text = text[1..];
         return Parse(text, Path.GetFileName(path));
     }
 

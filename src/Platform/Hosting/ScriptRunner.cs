@@ -29,8 +29,7 @@ public sealed class ScriptRunner : IFrameDriver
     int logCursor;         // waitlog looks from here on
     int scannedTo;         // lines the current waitlog has already looked at
     int waited;            // frames the current waitlog has waited
-    bool settling;         // a button command found nothing before starts ran; it looks again after a frame
-    bool settled;          // ... and only once
+    bool settling;         // a button command waits out its scene's first frame before it looks
 
     public ScriptRunner(Script script) { this.script = script; }
 
@@ -65,7 +64,7 @@ public sealed class ScriptRunner : IFrameDriver
             pc++;
             entered = false;
             phase = 0;
-            settling = settled = false;
+            settling = false;
         }
         run.Stop(0);
     }
@@ -95,12 +94,12 @@ public sealed class ScriptRunner : IFrameDriver
                 return CountDown();
 
             case ScriptOp.Click:
+                if (first && Settle(engine)) return false;
                 if (first || settling)
                 {
                     settling = false;
                     if (!engine.Ui.Click(c.Text, c.Argument))
                     {
-                        if (Settle(engine)) return false;
                         failure = c.Argument is null
                             ? $"no visible, interactable button bound to {c.Text}"
                             : $"no visible, interactable button bound to {c.Text} with argument {c.Argument}";
@@ -112,20 +111,22 @@ public sealed class ScriptRunner : IFrameDriver
 
             case ScriptOp.Press:
             case ScriptOp.Release:
+                if (first && c.Op == ScriptOp.Press && Settle(engine)) return false;
                 if (first || settling)
                 {
                     settling = false;
-                    if (c.Op == ScriptOp.Press && !engine.Ui.Press(c.Text)) { if (Settle(engine)) return false; failure = $"no visible hold button on an object named '{c.Text}'"; return false; }
+                    if (c.Op == ScriptOp.Press && !engine.Ui.Press(c.Text)) { failure = $"no visible hold button on an object named '{c.Text}'"; return false; }
                     if (c.Op == ScriptOp.Release && !engine.Ui.Release(c.Text)) { failure = $"'{c.Text}' is not being held"; return false; }
                     framesLeft = 1;
                 }
                 return CountDown();
 
             case ScriptOp.Hold:
+                if (first && Settle(engine)) return false;
                 if (first || settling)
                 {
                     settling = false;
-                    if (!engine.Ui.Press(c.Text)) { if (Settle(engine)) return false; failure = $"no visible hold button on an object named '{c.Text}'"; return false; }
+                    if (!engine.Ui.Press(c.Text)) { failure = $"no visible hold button on an object named '{c.Text}'"; return false; }
                     framesLeft = Math.Max(1, c.Frames);
                 }
                 if (phase == 0)
@@ -194,14 +195,15 @@ public sealed class ScriptRunner : IFrameDriver
     }
 
     /// <summary>
-    /// A button command that found nothing while starts are still to run (a scene just loaded,
-    /// nothing of it drawn yet) waits that one frame and looks again: starts show and hide
-    /// panels, and a player only ever clicks what was drawn.
+    /// A button command on a scene whose starts have not run yet (it just loaded, nothing of it
+    /// drawn) lets that frame run before it looks: starts show and hide panels, so a button
+    /// there now may be covered by the time the press lands, and a player only ever presses
+    /// what was drawn.
     /// </summary>
     bool Settle(Engine engine)
     {
-        if (settled || !engine.Lifecycle.HasPendingStarts) return false;
-        settled = settling = true;
+        if (!engine.Lifecycle.HasPendingStarts) return false;
+        settling = true;
         return true;
     }
 

@@ -60,16 +60,8 @@ public sealed class StateSnapshot
         return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
-    /// <summary>Write the snapshot to a file, whole or not at all (a reader never sees half of one).</summary>
-    public void Save(string path)
-    {
-        var full = Path.GetFullPath(path);
-        var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var temp = full + ".tmp";
-        File.WriteAllText(temp, ToJson());
-        File.Move(temp, full, overwrite: true);
-    }
+    /// <summary>Write the snapshot to a file, whole or not at all (a reader never sees half of one); throws an I/O error saying why not.</summary>
+    public void Save(string path) => OutputFile.Write(path, System.Text.Encoding.UTF8.GetBytes(ToJson()));
 
     // A provider that throws or writes broken JSON spoils only its own section.
     byte[] RenderSection(string name, Action<Utf8JsonWriter> write)

@@ -18,6 +18,10 @@ public class CommandLineTests
     [InlineData("--headless", "--prefs", "/")]
     [InlineData("--headless", "--prefs", "")]
     [InlineData("--headless", "--prefs", "/dev/zero")]
+    [InlineData("--headless", "--state", "/")]
+    [InlineData("--headless", "--state", "")]
+    [InlineData("--headless", "--stats", "/")]
+    [InlineData("--headless", "--log", "/tmp/")]
     public void Every_option_mistake_exits_2_with_one_line_in_the_same_form(params string[] args)
     {
         var stdout = new StringWriter();

@@ -135,6 +135,72 @@ public class HostRunnerTests : IDisposable
         Assert.False(booted);
     }
 
+    // each output option against what a player or a script might name instead of a file
+    [Theory]
+    [InlineData("--state", "the root", "is a folder")]
+    [InlineData("--state", "a pipe", "not a regular file")]
+    [InlineData("--log", "a device", "not a regular file")]
+    [InlineData("--log", "a folder", "is a folder")]
+    [InlineData("--wav", "an endless device", "not a regular file")]
+    [InlineData("--wav", "a file on the way", "is not a folder")]
+    [InlineData("--stats", "a pipe", "not a regular file")]
+    [InlineData("--stats", "empty", "empty")]
+    [InlineData("--screenshot", "a folder, named with a slash", "is a folder")]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void An_output_path_that_is_not_a_file_exits_2_with_one_line_before_anything_runs(string option, string what, string why)
+    {
+        using var folder = new Prefs.TempFolder();
+        var path = OutputFileTests.Plant(folder, what);
+        var before = folder.Names();
+        bool booted = false;
+        var o = new HostOptions { Headless = option != "--screenshot", Frames = 3 };
+        switch (option)
+        {
+            case "--state": o.StatePath = path; break;
+            case "--log": o.LogPath = path; break;
+            case "--wav": o.WavPath = path; break;
+            case "--stats": o.StatsPath = path; break;
+            default: o.ScreenshotPath = path; break;
+        }
+
+        int code = Run(o, new HostHooks { App = Orchard, Boot = (_, _) => booted = true, Desktop = (_, _) => { booted = true; return 0; } });
+
+        Assert.Equal(HostRunner.Usage, code);
+        var line = Assert.Single(stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"orchard: {option} ", line);
+        Assert.Contains(why, line);
+        Assert.False(booted);
+        Assert.Equal(before, folder.Names());
+    }
+
+    [Theory]
+    [InlineData("a pipe", "not a regular file")]
+    [InlineData("an endless device", "not a regular file")]
+    [InlineData("a folder", "is a folder")]
+    [InlineData("too large", "larger than 1 MB")]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_script_that_is_not_a_script_file_exits_2_with_one_line_without_waiting_or_reading_it_all(string what, string why)
+    {
+        using var folder = new Prefs.TempFolder();
+        string path = what == "too large" ? folder.File("huge.txt") : OutputFileTests.Plant(folder, what);
+        if (what == "too large")
+        {
+            // comment lines only: it would parse, were it not far too big to be one of ours
+            using var w = new StreamWriter(path);
+            var line = new string('#', 1023);
+            for (int i = 0; i < 1025; i++) w.WriteLine(line);
+        }
+        bool booted = false;
+
+        // a pipe nobody writes to used to hang here
+        int code = Run(new HostOptions { Headless = true, ScriptPath = path }, new HostHooks { Boot = (_, _) => booted = true });
+
+        Assert.Equal(HostRunner.Usage, code);
+        var only = Assert.Single(stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(why, only);
+        Assert.False(booted);
+    }
+
     [Fact]
     public void A_script_runs_in_the_host_loop_and_its_failure_is_the_exit_code_and_the_last_line()
     {

@@ -106,12 +106,13 @@ public class RunStatsTests : IDisposable
     [Fact]
     public void A_stats_file_that_cannot_be_written_fails_the_run_with_the_reason_in_the_log()
     {
-        var path = Path.Combine(dir.FullName, "no-such-folder", "stats.json");
+        var path = Path.Combine(dir.FullName, "stats.json");
         Engine? seen = null;
         var hooks = new HostHooks
         {
             RegisterScenes = e => e.Scenes.Register("only", _ => { }),
-            Boot = (e, _) => { seen = e; e.Scenes.LoadNow(0); },
+            // fine when the run began, a folder by the time it ends
+            Boot = (e, _) => { seen = e; e.Scenes.LoadNow(0); Directory.CreateDirectory(path); },
         };
 
         int code = HostRunner.Run(new HostOptions { Headless = true, Frames = 3, StatsPath = path }, hooks, stdout, stderr);

@@ -95,7 +95,8 @@ public class ScriptRunnerTests
         int exit = HeadlessHost.Run(ui.Engine, new HostOptions { Headless = true, Frames = 100 });
         Assert.Equal(0, exit);
         Assert.Equal(new[] { "Clicked OkBtn", "Down", "Up" }, ui.Calls.Heard);
-        Assert.Equal(2 + 3 + 1, ui.Engine.Time.FrameCount);
+        // the scene's first frame, then the click's press and release, the hold, its release
+        Assert.Equal(1 + 2 + 3 + 1, ui.Engine.Time.FrameCount);
     }
 
     /// <summary>Shows its panel from its start, as a menu does with a first-run notice.</summary>
@@ -128,10 +129,28 @@ public class ScriptRunnerTests
         Assert.Equal(frames, ui.Engine.Time.FrameCount);
     }
 
+    [Fact]
+    public void A_button_a_start_covers_is_not_clicked_from_the_first_line_and_the_script_says_so()
+    {
+        // a first-run notice over the menu, shown by the menu's start: the player never sees Play uncovered
+        using var ui = new UiFixture();
+        var canvas = ui.Canvas("canvas");
+        ui.Button(canvas, "Play", 900, 600, "Play");
+        var notice = ui.Scene.Create("notice", canvas, active: false);
+        ui.Widget<Image>(notice, "cover", 960, 540, 1920, 1080);
+        ui.Scene.Create("menu").AddComponent<ShowOnStart>(m => m.Panel = notice);
+        ui.Engine.Drivers.Add(new ScriptRunner(ScriptParser.Parse("click Play")));
+
+        int exit = HeadlessHost.Run(ui.Engine, new HostOptions { Headless = true, Frames = 100 });
+
+        Assert.Equal((ScriptRunner.FailedExitCode, "script:1: click Play: no visible, interactable button bound to Play"), (exit, ui.Engine.Drivers.Message));
+        Assert.Empty(ui.Calls.Heard);
+    }
+
     [Theory]
     [InlineData("wait 1\nwaitlog never 5", "t.txt:2: waitlog never 5: no log line containing \"never\" within 5 frames", 6)]
     [InlineData("waitlog \"tick 10\"\nexpect \"tick 20\"", "t.txt:2: expect \"tick 20\": no log line so far contains \"tick 20\"", 10)]
-    // the ticker's start is still to run at first, so a missing button is looked for again after that frame
+    // the ticker's start is still to run at first, so a button command lets that frame run before it looks
     [InlineData("click okbtn", "t.txt:1: click okbtn: no visible, interactable button bound to okbtn", 1)]
     [InlineData("click levelSetting 4", "t.txt:1: click levelSetting 4: no visible, interactable button bound to levelSetting with argument 4", 1)]
     [InlineData("wait 1\nclick okbtn", "t.txt:2: click okbtn: no visible, interactable button bound to okbtn", 1)]
@@ -160,21 +179,32 @@ public class ScriptRunnerTests
     }
 
     [Fact]
-    public void Snapshot_writes_the_state_at_that_moment_and_an_unwritable_path_fails_the_step()
+    public void Snapshot_writes_the_state_at_that_moment()
     {
-        var dir = Directory.CreateTempSubdirectory("farmcart-script-");
-        try
-        {
-            var path = Path.Combine(dir.FullName, "sub", "at10.json");
-            var r = Play($"wait 10\nsnapshot \"{path}\"\nwait 5");
-            Assert.Equal(0, r.Exit);
-            Assert.Contains("\"Ticker\"", File.ReadAllText(path));
+        using var dir = new Prefs.TempFolder();
+        var path = Path.Combine(dir.Path, "sub", "at10.json");
+        var r = Play($"wait 10\nsnapshot \"{path}\"\nwait 5");
+        Assert.Equal(0, r.Exit);
+        Assert.Contains("\"Ticker\"", File.ReadAllText(path));
+    }
 
-            File.WriteAllText(Path.Combine(dir.FullName, "file"), "");
-            var bad = Play($"snapshot \"{Path.Combine(dir.FullName, "file", "x.json")}\"");
-            Assert.Equal(1, bad.Exit);
-            Assert.StartsWith("t.txt:1: snapshot", bad.Message);
-        }
-        finally { dir.Delete(true); }
+    [Theory]
+    [InlineData("a file on the way", "is not a folder")]
+    [InlineData("a folder", "is a folder")]
+    [InlineData("a pipe", "not a regular file")]
+    [InlineData("a device", "not a regular file")]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void A_snapshot_to_what_is_not_a_file_fails_the_step_with_the_reason_and_leaves_it_be(string what, string why)
+    {
+        using var dir = new Prefs.TempFolder();
+        var path = OutputFileTests.Plant(dir, what);
+        var before = dir.Names();
+
+        var bad = Play($"wait 2\nsnapshot \"{path}\"\nwait 5");
+
+        Assert.Equal(1, bad.Exit);
+        Assert.StartsWith("t.txt:2: snapshot", bad.Message);
+        Assert.Contains(why, bad.Message);
+        Assert.Equal(before, dir.Names());
     }
 }
