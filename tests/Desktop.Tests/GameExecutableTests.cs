@@ -42,4 +42,19 @@ public class GameExecutableTests
         var (code, stderr) = Start(null, "--headless", "--frames", "5");
         Assert.True(code == 0, stderr);
     }
+
+    [Fact]
+    public void A_failing_script_says_why_once()
+    {
+        var folder = Path.Combine(WindowRun.OutputFolder("executable-script"), Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var script = Path.Combine(folder, "menu.txt");
+        File.WriteAllText(script, "waitlog \"Scene loaded: 0\"\nclick NoSuchButton\n");
+
+        var (code, stderr) = Start(null, "--headless", "--frames", "300", "--prefs", Path.Combine(folder, "prefs.json"), "--script", script);
+
+        Assert.Equal(1, code);
+        var reason = "menu.txt:2: click NoSuchButton: no visible, interactable button bound to NoSuchButton";
+        Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.Contains(reason));
+    }
 }
