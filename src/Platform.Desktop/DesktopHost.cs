@@ -40,6 +40,7 @@ public static class DesktopHost
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
             Raylib.InitWindow(settings.Width, settings.Height, settings.Title ?? engine.App.DisplayName);
             ready = Raylib.IsWindowReady();
+            if (ready) Screenshots.StopLibraryShots();
         }
         finally { XDisplay.Close(connection); }
         if (!ready)
@@ -67,6 +68,9 @@ public static class DesktopHost
             var box = new Letterbox();
             // the window first, then the sound device
             using var sound = new SoundOut(engine, settings.Sound);
+            // past start-up the library's warnings are its own F12 pictures failing, on purpose
+            // (see Screenshots.StopLibraryShots); its errors still show
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             return Loop(engine, options, settings, renderer, box, sound, shake);
         }
         finally
@@ -115,7 +119,6 @@ public static class DesktopHost
         bool shotTaken = options.ScreenshotPath is null;
         long frame = 0;
         var observe = settings.FrameObserver;
-        var strays = new StrayShots(Directory.GetCurrentDirectory());
         box.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         engine.Screen.Resize(box.Width, box.Height);
 
@@ -175,7 +178,6 @@ public static class DesktopHost
             {
                 observe(new FrameSample(frame, t1 - t0, t2 - t1, t3 - t2, t5 - t4, (b1 - b0) + (b3 - b2), b2 - b1, renderer.MeshDrawCalls, renderer.MeshPartsCulled, renderer.MeshVertices, renderer.CacheGrowth));
             }
-            strays.AfterFrame();
             frame++;
         }
 
@@ -203,8 +205,8 @@ public static class DesktopHost
 
     static void SavePlayerShot(Engine engine, DesktopSettings settings)
     {
-        var path = Screenshots.PlayerShotPath(settings.Environment, engine.App.DataFolder, DateTime.Now);
-        var error = Screenshots.Save(path);
+        var folder = Screenshots.PicturesFolder(settings.Environment);
+        var error = Screenshots.SaveNew(folder, Screenshots.PlayerShotName(engine.App.DataFolder, DateTime.Now), out var path);
         engine.Log.Debug(error is null ? $"Screenshot saved: {path}" : $"Screenshot failed: {error}");
     }
 }

@@ -56,21 +56,26 @@ public class WindowHostTests
     }
 
     [Fact]
-    public void F12_saves_a_screenshot_into_the_pictures_folder()
+    public void F12_saves_a_screenshot_into_the_pictures_folder_and_a_second_one_beside_it()
     {
         var pictures = Path.Combine(WindowRun.OutputFolder("pictures"), Guid.NewGuid().ToString("N"));
         using var engine = Showcase.NewEngine();
 
-        var run = WindowRun.Start(engine, new HostOptions { Frames = 6 },
-            devices: (frame, d) => d.Keys[(int)Key.F12] = frame is 2 or 3,
+        // two presses a few frames apart: within the same second, as often as not
+        var run = WindowRun.Start(engine, new HostOptions { Frames = 8 },
+            devices: (frame, d) => d.Keys[(int)Key.F12] = frame is 2 or 3 or 5,
             env: name => name == "XDG_PICTURES_DIR" ? pictures : Environment.GetEnvironmentVariable(name));
 
         Assert.True(run.ExitCode == 0, run.Errors);
-        var file = Assert.Single(Directory.GetFiles(pictures));
-        Assert.Matches(@"farmcart-\d{8}-\d{6}\.png$", file);
-        var (w, h, _) = WindowRun.ReadPng(file);
-        Assert.Equal((1280, 720), (w, h));
-        Assert.True(engine.Log.Contains("Screenshot saved: " + file));
+        var files = Directory.GetFiles(pictures).Order().ToArray();
+        Assert.Equal(2, files.Length);
+        foreach (var file in files)
+        {
+            Assert.Matches(@"farmcart-\d{8}-\d{6}(-2)?\.png$", file);
+            var (w, h, _) = WindowRun.ReadPng(file);
+            Assert.Equal((1280, 720), (w, h));
+            Assert.True(engine.Log.Contains("Screenshot saved: " + file));
+        }
     }
 
     [Fact]

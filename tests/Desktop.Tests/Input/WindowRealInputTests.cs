@@ -23,6 +23,11 @@ public class WindowRealInputTests
         var pictures = Path.Combine(root, "pictures");
         var workdir = Path.Combine(root, "work");
         Directory.CreateDirectory(workdir);
+        // the player's own files under the names the window library gives its F12 pictures
+        byte[] theirs = [0x89, (byte)'P', (byte)'N', (byte)'G', 1, 2, 3];
+        File.WriteAllBytes(Path.Combine(workdir, "screenshot000.png"), theirs);
+        File.WriteAllBytes(Path.Combine(workdir, "screenshot001.png"), theirs);
+        var stamp = File.GetLastWriteTimeUtc(Path.Combine(workdir, "screenshot000.png"));
         Recorder? heard = null;
         using var engine = new Engine();
         engine.Scenes.Register("buttons", scene =>
@@ -69,7 +74,9 @@ public class WindowRealInputTests
         Assert.Equal(["WalkDown", "WalkUp", "Hit"], heard!.Heard);
         var shot = Assert.Single(Directory.GetFiles(pictures));
         Assert.EndsWith(".png", shot);
-        Assert.Empty(Directory.GetFiles(workdir));
+        Assert.Equal(["screenshot000.png", "screenshot001.png"], Directory.GetFiles(workdir).Select(Path.GetFileName).Order());
+        Assert.Equal(theirs, File.ReadAllBytes(Path.Combine(workdir, "screenshot000.png")));
+        Assert.Equal(stamp, File.GetLastWriteTimeUtc(Path.Combine(workdir, "screenshot000.png")));
     }
 
     [Fact]
