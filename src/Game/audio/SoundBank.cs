@@ -3,8 +3,9 @@ using FarmCart.Platform.Audio;
 namespace FarmCart.Game.Audio;
 
 /// <summary>
-/// Every clip of the game, made once per process on first use (the music takes a moment to
-/// render) and shared by every scene that asks, since clips never change once made.
+/// Every clip of the game, made once per process on first use and shared by every scene that
+/// asks, since clips never change once made. The two music loops are made only when first
+/// heard (they take a moment, and a run nobody hears never needs them).
 /// </summary>
 internal sealed class SoundBank
 {
@@ -14,9 +15,6 @@ internal sealed class SoundBank
 
     SoundBank()
     {
-        // the two loops are the slow part; render them side by side
-        var menu = Task.Run(Tunes.Menu);
-        var field = Task.Run(Tunes.Field);
         Click = Jingles.Click();
         Play = Jingles.PlayButton();
         NextPrevious = Jingles.NextPrevious();
@@ -26,8 +24,8 @@ internal sealed class SoundBank
         LevelButton = Jingles.LevelButton();
         CowBells = Jingles.CowBells();
         Farmyard = Jingles.Farmyard();
-        MenuMusic = menu.Result;
-        GameplayMusic = field.Result;
+        MenuMusic = Tunes.Menu();
+        GameplayMusic = Tunes.Field();
     }
 
     public AudioClip MenuMusic { get; }

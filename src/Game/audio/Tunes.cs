@@ -53,7 +53,16 @@ internal static class Tunes
     public static float MenuLength => 16 * 4 * 60f / MenuBpm;
     public static float FieldLength => 16 * 4 * 60f / FieldBpm;
 
-    public static AudioClip Menu()
+    /// <summary>The menu loop; its samples are made when it is first heard.</summary>
+    public static AudioClip Menu() => Later("Menu music", MenuLength, RenderMenu);
+
+    /// <summary>The field loop; its samples are made when it is first heard.</summary>
+    public static AudioClip Field() => Later("Gameplay music", FieldLength, RenderField);
+
+    static AudioClip Later(string name, float seconds, Func<short[]> render) =>
+        AudioClip.Rendered(name, Synth.Samples(seconds), Synth.Rate, 2, render);
+
+    static short[] RenderMenu()
     {
         float beat = 60f / MenuBpm;
         var bed = new Bed(MenuLength, loop: true);
@@ -79,10 +88,10 @@ internal static class Tunes
         }
         foreach (var (note, at, length) in Notes(menuMelody, beat))
             bed.Add(Instruments.Flute(Synth.Freq(note), length * 0.92f, seed++), at, 0.26f, pan: 0.25f, reverb: 0.45f);
-        return Finish("Menu music", bed, wet: 0.5f);
+        return Finish(bed, wet: 0.5f);
     }
 
-    public static AudioClip Field()
+    static short[] RenderField()
     {
         float beat = 60f / FieldBpm;
         var bed = new Bed(FieldLength, loop: true);
@@ -117,7 +126,7 @@ internal static class Tunes
         }
         foreach (var (note, at, length) in Notes(fieldMelody, beat))
             bed.Add(Instruments.Reed(Synth.Freq(note), length * 0.85f), at, 0.2f, pan: 0.1f, reverb: 0.3f);
-        return Finish("Gameplay music", bed, wet: 0.4f);
+        return Finish(bed, wet: 0.4f);
     }
 
     /// <summary>The notes of a written melody: (note, start seconds, length seconds).</summary>
@@ -139,10 +148,16 @@ internal static class Tunes
         }
     }
 
-    static AudioClip Finish(string name, Bed bed, float wet)
+    static short[] Finish(Bed bed, float wet)
     {
         bed.ApplyReverb(wet);
         Synth.Normalise(bed.L, bed.R, 0.7f);
-        return new AudioClip(name, Synth.Interleave(bed.L, bed.R), Synth.Rate, channels: 2);
+        var s = new short[bed.Length * 2];
+        for (int i = 0; i < bed.Length; i++)
+        {
+            s[2 * i] = AudioClip.ToPcm16(bed.L[i]);
+            s[2 * i + 1] = AudioClip.ToPcm16(bed.R[i]);
+        }
+        return s;
     }
 }

@@ -20,6 +20,8 @@ internal sealed unsafe class SoundOut : IDisposable
     public SoundOut(Engine engine, bool wanted)
     {
         this.engine = engine;
+        // until a device takes the mix, nobody hears it
+        engine.Audio.Heard = false;
         if (!wanted) return;
         AlsaQuiet.Apply();
         Raylib.InitAudioDevice();
@@ -39,6 +41,7 @@ internal sealed unsafe class SoundOut : IDisposable
             return;
         }
         Active = true;
+        engine.Audio.Heard = true;
         // two silent buffers first, so the stream starts without a click
         Array.Clear(buffer);
         Raylib.PlayAudioStream(stream);

@@ -13,7 +13,9 @@ namespace FarmCart.Platform.Audio;
 ///    capture (<c>--wav</c>) gets exactly that frame's samples;
 ///  - a host with a sound device calls <see cref="Mix"/> for each buffer its stream wants; its
 ///    first call hands the pulling over to it (<see cref="DrivenByHost"/>), and frames then leave
-///    the sources alone, so they never move on twice.
+///    the sources alone, so they never move on twice;
+///  - when nobody hears the mix (<see cref="Heard"/> false: a headless run with no capture, a
+///    window with no sound device), frames still move the sources on but make no samples.
 /// Threading: the model is not locked. Mix runs on the main thread, between engine frames (the
 /// desktop host calls it from its main loop and hands the result to the device's stream), never
 /// from an audio callback thread.
@@ -43,6 +45,13 @@ public sealed class AudioSystem : IDisposable
     /// <summary>A host's sound device pulls the samples through <see cref="Mix"/>; engine frames no longer mix. Set by the first outside Mix.</summary>
     public bool DrivenByHost { get; set; }
 
+    /// <summary>
+    /// False when nothing takes the mix in (no sound device, no capture): engine frames then only
+    /// move the sources on, one-shots still end and loops still wrap, and <see cref="Level"/>
+    /// stays as it was. A capture is always heard.
+    /// </summary>
+    public bool Heard { get; set; } = true;
+
     /// <summary>Peak and RMS of the last mixed block (in frame-mixing mode: the last frame).</summary>
     public AudioLevel Level { get; private set; }
     /// <summary>Stereo frames mixed since the engine started.</summary>
@@ -60,10 +69,10 @@ public sealed class AudioSystem : IDisposable
     public void Mix(Span<float> stereo)
     {
         DrivenByHost = true;
-        MixBlock(stereo);
+        MixBlock(stereo, mayWait: false);
     }
 
-    void MixBlock(Span<float> stereo)
+    void MixBlock(Span<float> stereo, bool mayWait)
     {
         if ((stereo.Length & 1) != 0) throw new ArgumentException("interleaved stereo needs an even number of samples", nameof(stereo));
         stereo.Clear();
@@ -75,7 +84,7 @@ public sealed class AudioSystem : IDisposable
             if (!s.IsPlaying || s.Clip is null) continue;
             if (Paused && !s.IgnoreListenerPause) continue;
             float gain = s.Volume * (s.IgnoreListenerVolume ? 1f : listenerVolume) * Mixer.Gain(s.MixerGroup);
-            SourceMixer.Add(s, stereo, frames, gain);
+            SourceMixer.Add(s, stereo, frames, gain, mayWait);
         }
         for (int i = 0; i < stereo.Length; i++) stereo[i] = Math.Clamp(stereo[i], -1f, 1f);
         Level = AudioLevel.Of(stereo);
@@ -120,13 +129,32 @@ public sealed class AudioSystem : IDisposable
         int frames = (int)want;
         frameCarry = want - frames;
         if (frames <= 0) return;
+        if (!Heard && capture is null)
+        {
+            MoveOn(frames);
+            return;
+        }
         if (frameBuffer.Length < 2 * frames) frameBuffer = new float[2 * frames];
-        try { MixBlock(frameBuffer.AsSpan(0, 2 * frames)); }
+        try { MixBlock(frameBuffer.AsSpan(0, 2 * frames), mayWait: true); }
         catch (IOException e)
         {
             engine.Log.Error($"Sound capture {capture?.Path} stopped: {e.Message}");
             StopCapture();
         }
+    }
+
+    // what a mix would do to the sources, without the samples
+    void MoveOn(int frames)
+    {
+        var sources = engine.Registry.Of<AudioSource>();
+        for (int i = 0; i < sources.Count; i++)
+        {
+            var s = (AudioSource)sources[i];
+            if (!s.IsPlaying || s.Clip is null) continue;
+            if (Paused && !s.IgnoreListenerPause) continue;
+            SourceMixer.Skip(s, frames);
+        }
+        FramesMixed += frames;
     }
 
     public void Dispose() => StopCapture();

@@ -14,6 +14,8 @@ public static class HeadlessHost
     /// <summary>Step until the frame limit, a quit or a driver ends the run; returns the exit code.</summary>
     public static int Run(Engine engine, HostOptions options)
     {
+        // no sound device here: only a capture (--wav) hears the mix
+        engine.Audio.Heard = false;
         var loop = new HostLoop(engine, options);
         var stats = loop.Stats;
         if (stats is null)

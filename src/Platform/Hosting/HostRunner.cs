@@ -2,6 +2,7 @@ using FarmCart.Platform.Ads;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Devices;
 using FarmCart.Platform.Prefs;
+using FarmCart.Platform.Rendering;
 
 namespace FarmCart.Platform.Hosting;
 
@@ -58,6 +59,9 @@ public static class HostRunner
             if (options.Network is string network)
                 engine.Device.Reachability = network == "online" ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
 
+            // a window shows the pictures from its first frame: have them painted side by side
+            // from the moment they are made; headless, they are never painted at all
+            Texture.PaintAhead = !options.Headless;
             hooks.Boot?.Invoke(engine, options);
 
             if (script is not null) engine.Drivers.Add(new ScriptRunner(script));

@@ -3,20 +3,70 @@ namespace FarmCart.Platform.Rendering;
 /// <summary>
 /// A picture the game draws itself (RGBA bytes, row 0 at the top). Hosts upload it and upload
 /// again when <see cref="Version"/> changes.
+///
+/// A picture made with a painter is painted when its pixels are first read, which is when a
+/// window first draws it: a run with no window never paints it at all. <see cref="PaintAhead"/>
+/// lets a window have them painted on the thread pool as soon as they are made, so the first
+/// frame only waits for the ones that are not finished yet.
 /// </summary>
 public sealed class Texture
 {
+    readonly object gate = new();
+    byte[]? pixels;
+    Action<Texture>? painter;
+    volatile bool ready;
+
     public Texture(string name, int width, int height)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "texture size must be positive");
         Name = name; Width = width; Height = height;
-        Pixels = new byte[width * height * 4];
+        pixels = new byte[width * height * 4];
+        ready = true;
     }
+
+    /// <summary>A picture painted by <paramref name="paint"/> into its (cleared) pixels on their first read.</summary>
+    public Texture(string name, int width, int height, Action<Texture> paint)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "texture size must be positive");
+        ArgumentNullException.ThrowIfNull(paint);
+        Name = name; Width = width; Height = height;
+        painter = paint;
+        if (PaintAhead) ThreadPool.UnsafeQueueUserWorkItem(static t => _ = t.Pixels, this, preferLocal: false);
+    }
+
+    /// <summary>
+    /// Set by a host that draws: pictures with a painter made from now on start painting on the
+    /// thread pool at once instead of waiting for their first read.
+    /// </summary>
+    public static bool PaintAhead { get; set; }
 
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
-    public byte[] Pixels { get; }
+    /// <summary>True once the pixels are there (a painted picture: painted).</summary>
+    public bool IsPainted => ready;
+
+    /// <summary>The RGBA bytes; the first read of a picture with a painter paints it (another thread waits for it).</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            if (ready) return pixels!;
+            lock (gate)
+            {
+                // the painter itself reads the pixels it paints: the lock lets its own thread through
+                if (pixels is null)
+                {
+                    pixels = new byte[Width * Height * 4];
+                    var paint = painter!;
+                    painter = null;
+                    paint(this);
+                    ready = true;
+                }
+                return pixels;
+            }
+        }
+    }
     public int Version { get; private set; }
     /// <summary>Repeat (true) or clamp at the edges when sampled outside 0..1.</summary>
     public bool Repeat { get; set; } = true;

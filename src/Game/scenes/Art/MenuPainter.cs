@@ -7,17 +7,20 @@ namespace FarmCart.Game.Scenes.Art;
 /// Paints the menus' pictures: shapes given as signed distances (negative inside), laid over
 /// each other with soft edges, on a float canvas that becomes a <see cref="Texture"/>. A shape's
 /// value must never be more than the true distance to it (exact distances, and their unions,
-/// intersections and cuts, all are), so that far blocks can be skipped.
+/// intersections and cuts, all are), so that far blocks can be skipped. Like
+/// <see cref="Painter"/>, the layers are written down and laid on only when the finished
+/// picture is first read.
 /// </summary>
 internal sealed class MenuPainter
 {
-    readonly float[] px; // premultiplied RGBA
+    readonly List<Action> layers = [];
+    float[] px = []; // premultiplied RGBA, while the layers are laid on
+    bool painting;
 
     public MenuPainter(int width, int height)
     {
         Width = width;
         Height = height;
-        px = new float[width * height * 4];
     }
 
     public int Width { get; }
@@ -26,6 +29,7 @@ internal sealed class MenuPainter
     /// <summary>Lay a colour over the canvas where the shape is; the colour may vary per pixel.</summary>
     public MenuPainter Fill(Func<float, float, float> distance, Func<float, float, Color> color, float softness = 1f)
     {
+        if (!painting) { layers.Add(() => Fill(distance, color, softness)); return this; }
         ForNearBlocks(distance, 0.5f * softness, (x, y) =>
         {
             float fx = x + 0.5f, fy = y + 0.5f;
@@ -41,6 +45,7 @@ internal sealed class MenuPainter
     /// <summary>A soft glow or shadow: the shape's colour fading out over <paramref name="radius"/> pixels.</summary>
     public MenuPainter Glow(Func<float, float, float> distance, Color color, float radius)
     {
+        if (!painting) { layers.Add(() => Glow(distance, color, radius)); return this; }
         ForNearBlocks(distance, radius, (x, y) =>
         {
             float d = distance(x + 0.5f, y + 0.5f);
@@ -81,19 +86,27 @@ internal sealed class MenuPainter
         px[i + 3] = a + px[i + 3] * (1 - a);
     }
 
-    public Texture ToTexture(string name, bool repeat = false)
+    /// <summary>The finished picture; its layers are laid on when its pixels are first read.</summary>
+    public Texture ToTexture(string name, bool repeat = false) => new(name, Width, Height, Paint) { Repeat = repeat };
+
+    void Paint(Texture t)
     {
-        var t = new Texture(name, Width, Height) { Repeat = repeat };
-        for (int y = 0; y < Height; y++)
-            for (int x = 0; x < Width; x++)
-            {
-                int i = (y * Width + x) * 4;
-                float a = px[i + 3];
-                t.SetPixel(x, y, a <= 1e-5f ? Color.Clear : new Color(px[i] / a, px[i + 1] / a, px[i + 2] / a, a));
-            }
+        px = new float[Width * Height * 4];
+        painting = true;
+        foreach (var layer in layers) layer();
+        painting = false;
+        var bytes = t.Pixels;
+        for (int i = 0; i < bytes.Length; i += 4)
+        {
+            float a = px[i + 3];
+            if (a <= 1e-5f) continue; // clear, as the pixels start
+            bytes[i] = ToByte(px[i] / a); bytes[i + 1] = ToByte(px[i + 1] / a); bytes[i + 2] = ToByte(px[i + 2] / a); bytes[i + 3] = ToByte(a);
+        }
+        px = [];
         t.Apply();
-        return t;
     }
+
+    static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
     // ---- shapes: signed distance in pixels ----
 

@@ -5,39 +5,55 @@ using FarmCart.Platform.Ui;
 namespace FarmCart.Game.Scenes.Art;
 
 /// <summary>
-/// Draws into a <see cref="Texture"/>: filled shapes with soft edges, gradients, lines and the
+/// Draws a <see cref="Texture"/>: filled shapes with soft edges, gradients, lines and the
 /// pixel font, blended over what is there. Call <see cref="Done"/> when the picture is finished.
+/// The strokes are written down as they are given and laid on the pixels only when the
+/// picture is first read (a window drawing it), so a run that never shows it never paints it.
 /// </summary>
 public sealed class Painter
 {
-    readonly byte[] px;
+    readonly string name;
+    readonly List<Action> strokes = [];
+    byte[]? px; // set while the strokes are laid down
 
-    public Painter(Texture texture)
+    Painter(string name, int width, int height)
     {
-        Texture = texture;
-        px = texture.Pixels;
+        this.name = name;
+        Width = width;
+        Height = height;
     }
 
     public static Painter New(string name, int width, int height, Color? fill = null)
     {
-        var p = new Painter(new Texture(name, width, height) { Repeat = false });
+        var p = new Painter(name, width, height);
         if (fill is { } f) p.Fill(f);
         return p;
     }
 
-    public Texture Texture { get; }
-    public int Width => Texture.Width;
-    public int Height => Texture.Height;
+    public int Width { get; }
+    public int Height { get; }
 
-    public Texture Done()
+    /// <summary>The finished picture; it paints itself from the strokes when its pixels are first read.</summary>
+    public Texture Done() => new(name, Width, Height, t =>
     {
-        Texture.Apply();
-        return Texture;
+        px = t.Pixels;
+        foreach (var stroke in strokes) stroke();
+        px = null;
+        t.Apply();
+    }) { Repeat = false };
+
+    // true while strokes are only being written down: the caller's stroke is kept for later
+    bool Later(Action stroke)
+    {
+        if (px is not null) return false;
+        strokes.Add(stroke);
+        return true;
     }
 
     /// <summary>Blend a colour into one pixel with an extra coverage factor.</summary>
-    public void Blend(int x, int y, Color c, float coverage = 1f)
+    void Blend(int x, int y, Color c, float coverage = 1f)
     {
+        var px = this.px!;
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
         float a = c.A * coverage;
         if (a <= 0) return;
@@ -63,6 +79,8 @@ public sealed class Painter
 
     public void Fill(Color c)
     {
+        if (Later(() => Fill(c))) return;
+        var px = this.px!;
         for (int y = 0; y < Height; y++)
             for (int x = 0; x < Width; x++)
             {
@@ -74,6 +92,7 @@ public sealed class Painter
     /// <summary>Top-to-bottom gradient over a rectangle.</summary>
     public void VerticalGradient(int x0, int y0, int w, int h, Color top, Color bottom)
     {
+        if (Later(() => VerticalGradient(x0, y0, w, h, top, bottom))) return;
         for (int y = y0; y < y0 + h; y++)
         {
             var c = Color.Lerp(top, bottom, h <= 1 ? 0 : (y - y0) / (float)(h - 1));
@@ -83,6 +102,7 @@ public sealed class Painter
 
     public void Rect(int x0, int y0, int w, int h, Color c)
     {
+        if (Later(() => Rect(x0, y0, w, h, c))) return;
         for (int y = y0; y < y0 + h; y++)
             for (int x = x0; x < x0 + w; x++) Blend(x, y, c);
     }
@@ -90,6 +110,7 @@ public sealed class Painter
     /// <summary>A rectangle with rounded corners and a soft one-pixel edge.</summary>
     public void RoundRect(float x0, float y0, float w, float h, float r, Color c)
     {
+        if (Later(() => RoundRect(x0, y0, w, h, r, c))) return;
         r = MathF.Min(r, MathF.Min(w, h) / 2);
         for (int y = (int)y0; y < (int)MathF.Ceiling(y0 + h); y++)
             for (int x = (int)x0; x < (int)MathF.Ceiling(x0 + w); x++)
@@ -99,6 +120,7 @@ public sealed class Painter
     /// <summary>A rounded frame of the given thickness.</summary>
     public void RoundFrame(float x0, float y0, float w, float h, float r, float thickness, Color c)
     {
+        if (Later(() => RoundFrame(x0, y0, w, h, r, thickness, c))) return;
         for (int y = (int)y0; y < (int)MathF.Ceiling(y0 + h); y++)
             for (int x = (int)x0; x < (int)MathF.Ceiling(x0 + w); x++)
             {
@@ -122,6 +144,7 @@ public sealed class Painter
 
     public void Circle(float cx, float cy, float radius, Color c)
     {
+        if (Later(() => Circle(cx, cy, radius, c))) return;
         for (int y = (int)(cy - radius - 1); y <= (int)(cy + radius + 1); y++)
             for (int x = (int)(cx - radius - 1); x <= (int)(cx + radius + 1); x++)
             {
@@ -143,6 +166,7 @@ public sealed class Painter
 
     public void Ring(float cx, float cy, float radius, float thickness, Color c)
     {
+        if (Later(() => Ring(cx, cy, radius, thickness, c))) return;
         for (int y = (int)(cy - radius - 1); y <= (int)(cy + radius + 1); y++)
             for (int x = (int)(cx - radius - 1); x <= (int)(cx + radius + 1); x++)
             {
@@ -154,6 +178,7 @@ public sealed class Painter
     /// <summary>A line with round ends.</summary>
     public void Line(float x0, float y0, float x1, float y1, float thickness, Color c)
     {
+        if (Later(() => Line(x0, y0, x1, y1, thickness, c))) return;
         var a = new Vector2(x0, y0);
         var ab = new Vector2(x1, y1) - a;
         float len2 = MathF.Max(ab.LengthSquared(), 1e-6f);
@@ -171,6 +196,7 @@ public sealed class Painter
     /// <summary>A filled convex or concave polygon (even-odd rule), edges softened.</summary>
     public void Polygon(Color c, params Vector2[] pts)
     {
+        if (Later(() => Polygon(c, pts))) return;
         float minX = pts.Min(p => p.X), maxX = pts.Max(p => p.X), minY = pts.Min(p => p.Y), maxY = pts.Max(p => p.Y);
         for (int y = (int)minY - 1; y <= (int)maxY + 1; y++)
             for (int x = (int)minX - 1; x <= (int)maxX + 1; x++)
@@ -207,6 +233,7 @@ public sealed class Painter
 
     void DrawText(int x, int y, string text, int scale, Color c)
     {
+        if (Later(() => DrawText(x, y, text, scale, c))) return;
         int cx = x;
         foreach (char ch in text)
         {
@@ -241,6 +268,8 @@ public sealed class Painter
     /// <summary>Deterministic speckle: darkens or lightens pixels a little, for grass, straw, wood.</summary>
     public void Speckle(int seed, float amount)
     {
+        if (Later(() => Speckle(seed, amount))) return;
+        var px = this.px!;
         var rng = new Random(seed);
         for (int i = 0; i < px.Length; i += 4)
         {
