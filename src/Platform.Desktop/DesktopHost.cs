@@ -38,6 +38,8 @@ public static class DesktopHost
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             // no multisampling: the software GL of a virtual screen refuses it
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            // the pictures of the first scene are painted while the window opens
+            FarmCart.Platform.Rendering.Texture.StartPainting();
             Raylib.InitWindow(settings.Width, settings.Height, settings.Title ?? engine.App.DisplayName);
             ready = Raylib.IsWindowReady();
             if (ready) Screenshots.StopLibraryShots();

@@ -24,14 +24,16 @@ internal static class Jingles
     }
 
     /// <summary>Play: a quick upward strum of G major and a little bell on top.</summary>
-    public static AudioClip PlayButton()
+    public static AudioClip PlayButton() => Later("Play", 1.1f, RenderPlayButton);
+
+    static short[] RenderPlayButton()
     {
         var bed = new Bed(1.1f, loop: false);
         string[] strum = { "G3", "B3", "D4", "G4", "B4", "D5" };
         for (int i = 0; i < strum.Length; i++)
             bed.Add(Instruments.Pluck(Freq(strum[i]), 1.0f, 20 + i, brightness: 0.7f, ring: 0.9f), i * 0.022f, 0.4f, reverb: 0.3f);
         bed.Add(Instruments.Bell(Freq("G6"), 0.8f, 1.5f), 0.13f, 0.25f, reverb: 0.4f);
-        return Stereo("Play", bed, 0.3f, 0.75f);
+        return Stereo(bed, 0.3f, 0.75f);
     }
 
     /// <summary>Next and previous: a light two-note hop.</summary>
@@ -51,7 +53,9 @@ internal static class Jingles
     }
 
     /// <summary>Level done: a horn call up the C major chord, held, with bells.</summary>
-    public static AudioClip LevelComplete()
+    public static AudioClip LevelComplete() => Later("Level complete", 2.6f, RenderLevelComplete);
+
+    static short[] RenderLevelComplete()
     {
         var bed = new Bed(2.6f, loop: false);
         (string Note, float At, float Len)[] call = { ("C5", 0, 0.11f), ("E5", 0.13f, 0.11f), ("G5", 0.26f, 0.11f), ("C6", 0.39f, 0.9f) };
@@ -62,11 +66,13 @@ internal static class Jingles
         string[] sparkle = { "G6", "C7", "E7", "G7" };
         for (int i = 0; i < sparkle.Length; i++)
             bed.Add(Instruments.Bell(Freq(sparkle[i]), 1.0f, 1.2f), 0.45f + i * 0.09f, 0.12f, pan: -0.5f + i * 0.33f, reverb: 0.5f);
-        return Stereo("Level complete", bed, 0.45f, 0.8f);
+        return Stereo(bed, 0.45f, 0.8f);
     }
 
     /// <summary>Level lost: the sad trombone slide down to a wobbling last note.</summary>
-    public static AudioClip LevelFail()
+    public static AudioClip LevelFail() => Later("Level fail", 2.9f, RenderLevelFail);
+
+    static short[] RenderLevelFail()
     {
         var bed = new Bed(2.9f, loop: false);
         (string Note, float At, float Len, float Vib)[] fall = { ("G4", 0, 0.32f, 0), ("F#4", 0.4f, 0.32f, 0), ("F4", 0.8f, 0.32f, 0), ("E4", 1.2f, 1.15f, 0.02f) };
@@ -75,7 +81,7 @@ internal static class Jingles
             bed.Add(Instruments.Horn(Freq(note), len, vib), at, 0.4f, reverb: 0.3f);
             bed.Add(Instruments.Horn(Freq(note) / 2, len, vib), at, 0.18f, reverb: 0.3f);
         }
-        return Stereo("Level fail", bed, 0.35f, 0.6f);
+        return Stereo(bed, 0.35f, 0.6f);
     }
 
     /// <summary>Pickup: a bright two-step ding.</summary>
@@ -122,7 +128,9 @@ internal static class Jingles
     static readonly float[] bellDecays = { 0.42f, 0.3f, 0.2f, 0.14f, 0.09f };
 
     /// <summary>The herd's bells, two cows out of step, as a loop that plays while they walk.</summary>
-    public static AudioClip CowBells()
+    public static AudioClip CowBells() => Later("Cow bells", 2.8f, RenderCowBells);
+
+    static short[] RenderCowBells()
     {
         var bed = new Bed(2.8f, loop: true);
         var low = Instruments.Metal(520, 1.4f, bellRatios, bellLevels, bellDecays, 41);
@@ -134,13 +142,17 @@ internal static class Jingles
             bed.Add(low, lowAt[i], gains[i], pan: -0.3f, reverb: 0.2f);
             bed.Add(high, highAt[i], gains[(i + 1) % 4] * 0.8f, pan: 0.3f, reverb: 0.2f);
         }
-        return Stereo("Cow bells", bed, 0.25f, 0.7f);
+        return Stereo(bed, 0.25f, 0.7f);
     }
 
     /// <summary>The farmyard: a light breeze and birds here and there, a loop under everything.</summary>
-    public static AudioClip Farmyard()
+    const float FarmyardLength = 24f;
+
+    public static AudioClip Farmyard() => Later("Farmyard", FarmyardLength, RenderFarmyard);
+
+    static short[] RenderFarmyard()
     {
-        const float length = 24f;
+        const float length = FarmyardLength;
         var bed = new Bed(length, loop: true);
         int n = bed.Length;
         var rng = new Random(77);
@@ -177,7 +189,7 @@ internal static class Jingles
                 bed.Add(chirp, at + c * (0.11f + rng.NextSingle() * 0.05f), 0.18f, pan, reverb: 0.4f);
             }
         }
-        return Stereo("Farmyard", bed, 0.5f, 0.35f);
+        return Stereo(bed, 0.5f, 0.35f);
     }
 
     static AudioClip Mono(string name, float[] s, float peak)
@@ -187,11 +199,27 @@ internal static class Jingles
         return new AudioClip(name, s, Rate, 1);
     }
 
-    static AudioClip Stereo(string name, Bed bed, float wet, float peak)
+    // the stereo sounds are the long ones: 16-bit, made when first heard
+    static AudioClip Later(string name, float seconds, Func<short[]> render) =>
+        AudioClip.Rendered(name, Samples(seconds), Rate, 2, render);
+
+    static short[] Stereo(Bed bed, float wet, float peak)
     {
         bed.ApplyReverb(wet);
         if (!bed.Loop) { Fade(bed.L, 0.0005f, 0.05f); Fade(bed.R, 0.0005f, 0.05f); }
         Normalise(bed.L, bed.R, peak);
-        return new AudioClip(name, Interleave(bed.L, bed.R), Rate, 2);
+        return Pcm16(bed);
+    }
+
+    /// <summary>A bed's two channels as interleaved 16-bit samples.</summary>
+    public static short[] Pcm16(Bed bed)
+    {
+        var s = new short[bed.Length * 2];
+        for (int i = 0; i < bed.Length; i++)
+        {
+            s[2 * i] = AudioClip.ToPcm16(bed.L[i]);
+            s[2 * i + 1] = AudioClip.ToPcm16(bed.R[i]);
+        }
+        return s;
     }
 }

@@ -152,12 +152,6 @@ internal static class Tunes
     {
         bed.ApplyReverb(wet);
         Synth.Normalise(bed.L, bed.R, 0.7f);
-        var s = new short[bed.Length * 2];
-        for (int i = 0; i < bed.Length; i++)
-        {
-            s[2 * i] = AudioClip.ToPcm16(bed.L[i]);
-            s[2 * i + 1] = AudioClip.ToPcm16(bed.R[i]);
-        }
-        return s;
+        return Jingles.Pcm16(bed);
     }
 }

@@ -59,8 +59,8 @@ public static class HostRunner
             if (options.Network is string network)
                 engine.Device.Reachability = network == "online" ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
 
-            // a window shows the pictures from its first frame: have them painted side by side
-            // from the moment they are made; headless, they are never painted at all
+            // a window shows the pictures from its first frame: it has them painted side by side
+            // while it opens; headless, they are never painted at all
             Texture.PaintAhead = !options.Headless;
             hooks.Boot?.Invoke(engine, options);
 

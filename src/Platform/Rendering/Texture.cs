@@ -31,14 +31,36 @@ public sealed class Texture
         ArgumentNullException.ThrowIfNull(paint);
         Name = name; Width = width; Height = height;
         painter = paint;
-        if (PaintAhead) ThreadPool.UnsafeQueueUserWorkItem(static t => _ = t.Pixels, this, preferLocal: false);
+        if (!PaintAhead) return;
+        lock (waiting)
+        {
+            if (painting) Queue(this);
+            else waiting.Add(this);
+        }
     }
 
+    static readonly List<Texture> waiting = [];
+    static bool painting;
+
     /// <summary>
-    /// Set by a host that draws: pictures with a painter made from now on start painting on the
-    /// thread pool at once instead of waiting for their first read.
+    /// Set by a host that draws: pictures with a painter made from now on are painted on the
+    /// thread pool, not on their first read: those made before <see cref="StartPainting"/> wait
+    /// for it (so they do not slow the building of the first scene), later ones start at once.
     /// </summary>
     public static bool PaintAhead { get; set; }
+
+    /// <summary>Start painting the pictures made so far with <see cref="PaintAhead"/> on, side by side.</summary>
+    public static void StartPainting()
+    {
+        lock (waiting)
+        {
+            painting = true;
+            foreach (var t in waiting) Queue(t);
+            waiting.Clear();
+        }
+    }
+
+    static void Queue(Texture t) => ThreadPool.UnsafeQueueUserWorkItem(static t => _ = t.Pixels, t, preferLocal: false);
 
     public string Name { get; }
     public int Width { get; }
