@@ -38,6 +38,11 @@ public class TimeCount : Component
         timeRemaining = Interval;
     }
 
+    static readonly string[] twoDigits = Enumerable.Range(0, 100).Select(n => n.ToString("00", CultureInfo.InvariantCulture)).ToArray();
+
+    // the countdown's whole seconds as the clock shows them, made once
+    static string TwoDigits(int n) => (uint)n < (uint)twoDigits.Length ? twoDigits[n] : n.ToString("00", CultureInfo.InvariantCulture);
+
     protected override void Step()
     {
         if (!timerIsRunning || LevelCompleteBool)
@@ -52,7 +57,7 @@ public class TimeCount : Component
         int shown = (int)MathF.Round(timeRemaining, MidpointRounding.ToEven);
         // one long frame can jump past zero; that is still the end of the count, not a stop for good
         if (shown < 0) shown = 0;
-        AdTimerText!.GetComponent<Text>()!.Value = shown.ToString("00", CultureInfo.InvariantCulture);
+        AdTimerText!.GetComponent<Text>()!.Value = TwoDigits(shown);
 
         if (shown == 0 && !isadshowing)
         {

@@ -48,7 +48,7 @@ public class bgScrollling : Component
         double cycles = Time.Elapsed * speed;
         float u = (float)(cycles - Math.Floor(cycles));
         if (u >= 1f) u = 0f; // a fraction a hair under 1 rounds up to 1 as a float
-        Log.Debug("X1 :" + u.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Log.Debug("X1 :", u);
         material.TextureOffset = new Vector2(u, 0);
     }
 

@@ -76,7 +76,36 @@ public class CapsuleManController : Component
     {
         Find("COW2")?.GetComponent<Animation>()?.Play("walk");
         Find("COW3")?.GetComponent<Animation>()?.Play("walk 1");
-        StartRoutine(DialogTimer());
+        StartFarmerTimer();
+    }
+
+    // Every walking step starts a farmer timer (DialogTimer's 5 s). Rather than a routine per
+    // step, the steps' ring times wait in a queue, oldest first, watched by one routine that
+    // wakes each frame where those routines would; it stops with the object as they would.
+    readonly Queue<double> farmerRings = new();
+    Routine? farmerWatch;
+
+    void StartFarmerTimer()
+    {
+        if (farmerWatch is null || farmerWatch.Finished)
+        {
+            farmerRings.Clear();
+            farmerWatch = StartRoutine(WatchFarmerTimers());
+        }
+        farmerRings.Enqueue(Time.Elapsed + 5f);
+    }
+
+    IEnumerator WatchFarmerTimers()
+    {
+        while (true)
+        {
+            yield return null;
+            while (farmerRings.Count > 0 && farmerRings.Peek() <= Time.Elapsed)
+            {
+                farmerRings.Dequeue();
+                Find("Farmer Animation")?.GetComponent<Animation>()?.Play("Take 001");
+            }
+        }
     }
 
     void Idle()

@@ -31,7 +31,7 @@ public class TimeHandler : Component
             {
                 gm.b_IsGameOver = true;
                 gm.b_IsTimeEnable = false;
-                timer!.Text = Format(gm.f_Munites, gm.f_Seconds);
+                timer!.Text = Shown(gm.f_Munites, gm.f_Seconds);
                 return;
             }
             if (gm.f_Seconds <= 0)
@@ -54,7 +54,19 @@ public class TimeHandler : Component
             gm.b_IsTimeEnable = false;
         }
 
-        timer!.Text = Format(gm.f_Munites, gm.f_Seconds);
+        timer!.Text = Shown(gm.f_Munites, gm.f_Seconds);
+    }
+
+    float shownMinutes = float.NaN, shownSeconds = float.NaN;
+    string shownText = "";
+
+    // the clock's text changes once a second: it is made again only then
+    string Shown(float minutes, float seconds)
+    {
+        if (minutes.Equals(shownMinutes) && seconds.Equals(shownSeconds)) return shownText;
+        shownMinutes = minutes;
+        shownSeconds = seconds;
+        return shownText = Format(minutes, seconds);
     }
 
     /// <summary>"m:s" in plain whole numbers, no leading zeros: one minute five seconds reads 1:5.</summary>

@@ -2,11 +2,41 @@ namespace FarmCart.Platform.Core;
 
 /// <summary>
 /// The engine's log: plain text lines with the frame number, kept in memory for scripts
-/// (waitlog/expect) and written to standard output and an optional file.
+/// (waitlog/expect) and written to standard output and an optional file. A line of a fixed text
+/// and a number (an effect that logs every frame) is kept as the two and written out piece by
+/// piece, so it costs no memory of its own until someone reads it as text.
 /// </summary>
 public sealed class Log : IDisposable
 {
-    readonly List<string> lines = new();
+    // a line as written: its text, or its fixed text and the number after it
+    struct Entry
+    {
+        public string Text;
+        public float Number;
+        public bool HasNumber;
+
+        public string Materialise()
+        {
+            if (!HasNumber) return Text;
+            Text += Number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            HasNumber = false;
+            return Text;
+        }
+    }
+
+    sealed class LineView(Log log) : IReadOnlyList<string>
+    {
+        public string this[int index] => log.TextAt(index);
+        public int Count => log.lines.Count;
+        public IEnumerator<string> GetEnumerator()
+        {
+            for (int i = 0; i < log.lines.Count; i++) yield return log.TextAt(i);
+        }
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    }
+
+    readonly List<Entry> lines = new();
+    readonly LineView view;
     StreamWriter? file;
     readonly Func<long> frame;
     readonly int keep;
@@ -16,6 +46,13 @@ public sealed class Log : IDisposable
     {
         this.frame = frame;
         this.keep = Math.Max(1, keep);
+        view = new LineView(this);
+    }
+
+    string TextAt(int index)
+    {
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(lines);
+        return span[index].Materialise();
     }
 
     /// <summary>Lines written so far, including those no longer kept in memory.</summary>
@@ -31,7 +68,7 @@ public sealed class Log : IDisposable
     public event Action<LogLevel, string>? LineWritten;
 
     /// <summary>The lines kept in memory, oldest first (see <see cref="Dropped"/>).</summary>
-    public IReadOnlyList<string> Lines => lines;
+    public IReadOnlyList<string> Lines => view;
 
     public void OpenFile(string path)
     {
@@ -43,27 +80,40 @@ public sealed class Log : IDisposable
     public void Debug(string text) => Write(LogLevel.Debug, text);
     public void Error(string text) => Write(LogLevel.Error, text);
 
-    public void Write(LogLevel level, string text)
+    public void Write(LogLevel level, string text) => Write(level, new Entry { Text = text });
+
+    /// <summary>A debug line of a fixed text followed by a number ("X1 :0.25"), written without building it.</summary>
+    public void Debug(string text, float number) => Write(LogLevel.Debug, new Entry { Text = text, Number = number, HasNumber = true });
+
+    void Write(LogLevel level, Entry entry)
     {
-        lines.Add(text);
+        lines.Add(entry);
         if (lines.Count >= 2 * keep)
         {
             lines.RemoveRange(0, keep);
             Dropped += keep;
         }
-        string line = $"[{frame()}] {(level == LogLevel.Error ? "ERROR" : "DEBUG")} {text}";
-        if (ToConsole)
-        {
-            if (level == LogLevel.Error) Console.Error.WriteLine(line); else Console.Out.WriteLine(line);
-        }
-        file?.WriteLine(line);
-        LineWritten?.Invoke(level, text);
+        if (ToConsole) WriteLine(level == LogLevel.Error ? Console.Error : Console.Out, level, entry);
+        if (file is not null) WriteLine(file, level, entry);
+        if (LineWritten is { } listeners) listeners(level, TextAt(lines.Count - 1));
+    }
+
+    // "[frame] DEBUG text", in pieces
+    void WriteLine(TextWriter to, LogLevel level, in Entry entry)
+    {
+        Span<char> number = stackalloc char[32];
+        to.Write('[');
+        if (frame().TryFormat(number, out int n, default, System.Globalization.CultureInfo.InvariantCulture)) to.Write(number[..n]);
+        to.Write(level == LogLevel.Error ? "] ERROR " : "] DEBUG ");
+        to.Write(entry.Text);
+        if (entry.HasNumber && entry.Number.TryFormat(number, out n, default, System.Globalization.CultureInfo.InvariantCulture)) to.Write(number[..n]);
+        to.WriteLine();
     }
 
     /// <summary>True when any line kept in memory contains the text.</summary>
     public bool Contains(string text)
     {
-        foreach (var l in lines) if (l.Contains(text, StringComparison.Ordinal)) return true;
+        for (int i = 0; i < lines.Count; i++) if (TextAt(i).Contains(text, StringComparison.Ordinal)) return true;
         return false;
     }
 
@@ -74,14 +124,14 @@ public sealed class Log : IDisposable
     public int IndexOf(string text, int from = 0)
     {
         for (int i = Math.Max(Dropped, from); i < Total; i++)
-            if (lines[i - Dropped].Contains(text, StringComparison.Ordinal)) return i;
+            if (TextAt(i - Dropped).Contains(text, StringComparison.Ordinal)) return i;
         return -1;
     }
 
     public int Count(string text)
     {
         int n = 0;
-        foreach (var l in lines) if (l.Contains(text, StringComparison.Ordinal)) n++;
+        for (int i = 0; i < lines.Count; i++) if (TextAt(i).Contains(text, StringComparison.Ordinal)) n++;
         return n;
     }
 

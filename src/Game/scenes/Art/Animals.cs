@@ -82,9 +82,11 @@ public static class Animals
         SetYaw(cow, "head", 0);
     }
 
+    static readonly string[] cowLegs = ["legFL", "legFR", "legBL", "legBR"];
+
     static void CowStand(SceneObject cow, float t)
     {
-        foreach (var leg in new[] { "legFL", "legFR", "legBL", "legBR" }) SetPitch(cow, leg, 0);
+        foreach (var leg in cowLegs) SetPitch(cow, leg, 0);
         // now and then the cow lowers its head to graze and looks about
         float graze = MathF.Max(0, MathF.Sin(t / 6f * MathF.Tau));
         SetPitch(cow, "head", 30 * graze * graze);
