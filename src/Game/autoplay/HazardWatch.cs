@@ -22,6 +22,7 @@ public sealed class HazardWatch
 
     readonly Dictionary<SceneObject, Seen> seen = new();
     readonly List<SceneObject> gone = new();
+    readonly List<SceneObject> hazards = new();
 
     /// <summary>How far ahead, in seconds, the player looks.</summary>
     public float Horizon { get; set; } = 3f;
@@ -33,7 +34,8 @@ public sealed class HazardWatch
     {
         long frame = engine.Time.FrameCount;
         double time = engine.Time.Elapsed;
-        foreach (var o in engine.Scenes.Active.FindAllWithTag(gameover.HazardTag))
+        engine.Scenes.Active.FindAllWithTag(gameover.HazardTag, hazards);
+        foreach (var o in hazards)
         {
             if (o.GetComponent<BoxCollider>() is not { } box) continue;
             var now = BoxOf(o.Transform, box);

@@ -16,6 +16,7 @@ public sealed class SceneObject
     internal readonly List<Component> components = new();
     internal bool destroyed;       // asked to go; gone for finds and existence tests
     internal bool removed;         // really taken out at the end of the frame
+    internal int sceneSlot = -1;   // its place in its scene's object list
 
     internal SceneObject(Scene scene, string name)
     {

@@ -6,11 +6,15 @@ namespace FarmCart.Platform.Scenes;
 
 /// <summary>
 /// A loaded scene: its objects in creation order and a name index, so find-by-name is a
-/// dictionary hit even when the game looks the same object up every frame.
+/// dictionary hit even when the game looks the same object up every frame. Taking an object
+/// out leaves a hole in its place (each object knows its place), and the holes are closed up in
+/// one pass when the list is next read, so unloading a scene of many objects costs a pass, not
+/// a search per object.
 /// </summary>
 public sealed class Scene
 {
-    readonly List<SceneObject> all = new();
+    readonly List<SceneObject> all = new();   // holes (null) where objects were taken out
+    int holes;
     readonly Dictionary<string, List<SceneObject>> byName = new(StringComparer.Ordinal);
 
     internal Scene(Engine engine, string name, int index)
@@ -27,13 +31,36 @@ public sealed class Scene
     public int Index { get; }
     public bool IsBuilding { get; internal set; }
 
-    internal List<SceneObject> AllObjects => all;
-    public int ObjectCount => all.Count;
+    internal List<SceneObject> AllObjects => Closed();
+    public int ObjectCount => all.Count - holes;
 
     /// <summary>Every object of the scene (live ones; a copy, safe to walk).</summary>
-    public List<SceneObject> Objects() => all.Where(o => !o.destroyed).ToList();
+    public List<SceneObject> Objects() => Closed().Where(o => !o.destroyed).ToList();
 
-    public IEnumerable<SceneObject> Roots() => all.Where(o => o.Parent is null && !o.destroyed);
+    public IEnumerable<SceneObject> Roots() => Closed().Where(o => o.Parent is null && !o.destroyed);
+
+    // the list with its holes closed up, in creation order
+    List<SceneObject> Closed()
+    {
+        if (holes == 0) return all;
+        int to = 0;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var o = all[i];
+            if (o is null) continue;
+            o.sceneSlot = to;
+            all[to++] = o;
+        }
+        all.RemoveRange(to, all.Count - to);
+        holes = 0;
+        return all;
+    }
+
+    void Add(SceneObject o)
+    {
+        o.sceneSlot = all.Count;
+        all.Add(o);
+    }
 
     /// <summary>Create an object; with a parent the position is local to it.</summary>
     public SceneObject Create(string name, SceneObject? parent = null, bool active = true) =>
@@ -43,7 +70,7 @@ public sealed class Scene
     {
         var o = new SceneObject(this, name);
         if (!active) o.SetActiveSilently(false);
-        all.Add(o);
+        Add(o);
         IndexObject(o);
         o.Transform.LocalPosition = localPosition;
         if (parent is not null)
@@ -75,8 +102,24 @@ public sealed class Scene
         return null;
     }
 
-    public List<SceneObject> FindAllWithTag(string tag) =>
-        all.Where(o => o.Tag == tag && o.ActiveInScene && !o.destroyed).ToList();
+    public List<SceneObject> FindAllWithTag(string tag)
+    {
+        var found = new List<SceneObject>();
+        FindAllWithTag(tag, found);
+        return found;
+    }
+
+    /// <summary>As <see cref="FindAllWithTag(string)"/>, into a list the caller keeps (for a look every frame).</summary>
+    public void FindAllWithTag(string tag, List<SceneObject> into)
+    {
+        into.Clear();
+        var list = Closed();
+        for (int i = 0; i < list.Count; i++)
+        {
+            var o = list[i];
+            if (o.ActiveInScene && !o.destroyed && string.Equals(o.Tag, tag, StringComparison.Ordinal)) into.Add(o);
+        }
+    }
 
     internal void IndexObject(SceneObject o)
     {
@@ -96,7 +139,11 @@ public sealed class Scene
     internal void Remove(SceneObject o)
     {
         Unindex(o);
-        all.Remove(o);
+        int slot = o.sceneSlot;
+        if ((uint)slot >= (uint)all.Count || all[slot] != o) return;
+        all[slot] = null!;
+        o.sceneSlot = -1;
+        holes++;
     }
 
     /// <summary>Move an object (a root) into this scene, keeping it alive.</summary>
@@ -104,7 +151,7 @@ public sealed class Scene
     {
         o.Scene.Remove(o);
         o.Scene = this;
-        all.Add(o);
+        Add(o);
         IndexObject(o);
         foreach (var child in o.Children.ToList()) Adopt(child);
     }

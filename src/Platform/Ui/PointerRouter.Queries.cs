@@ -18,7 +18,7 @@ public sealed partial class PointerRouter
     public void VisibleButtons(List<ClickableButton> into)
     {
         into.Clear();
-        entriesDirty = true;
+        Refresh();
         EnsureEntries();
         for (int i = entries.Count - 1; i >= 0; i--)
         {

@@ -14,6 +14,9 @@ public sealed partial class PointerRouter
     readonly List<Canvas> canvases = new();
     readonly List<Camera> cameras = new();                // orthographic, lowest depth first
     bool entriesDirty = true;
+    // built between two steps (by a script's or autoplay's question): nothing has moved since,
+    // so the questions after it, and the next step's own routing, use the same list
+    bool builtBetweenSteps;
 
     /// <summary>Rebuild the candidate list when the scene may have changed since the last build.</summary>
     void EnsureEntries()
@@ -24,6 +27,13 @@ public sealed partial class PointerRouter
         float w = engine.Screen.Width, h = engine.Screen.Height;
         AddButtons2D(w, h);
         AddWidgets(w, h);
+        builtBetweenSteps = !engine.Time.InFrame;
+    }
+
+    /// <summary>A question from outside the step: the list is rebuilt unless it was already, since the last step.</summary>
+    void Refresh()
+    {
+        if (!builtBetweenSteps) entriesDirty = true;
     }
 
     void AddButtons2D(float w, float h)
@@ -50,16 +60,22 @@ public sealed partial class PointerRouter
                 if (!cam.Sees(b.Owner.Layer)) continue;
                 var (min, max) = b.ScreenRect(cam, w, h);
                 var sprite = b.Owner.GetComponent<Sprite2D>();
-                var entry = new PointerEntry
+                entries.Add(new PointerEntry
                 {
                     Target = new PointerTarget(PointerTargetKind.Button2D, b),
-                    Min = min, Max = max, SortKey = sprite?.Order ?? 0,
-                };
-                int at = entries.Count;
-                while (at > segment && entries[at - 1].SortKey > entry.SortKey) at--;
-                entries.Insert(at, entry);
+                    Min = min, Max = max, SortKey = sprite?.Order ?? 0, Sequence = entries.Count - segment,
+                });
             }
+            // bottom first by draw order, the order found among equals: one sort, not an insertion each
+            entries.Sort(segment, entries.Count - segment, DrawOrder.Instance);
         }
+    }
+
+    sealed class DrawOrder : IComparer<PointerEntry>
+    {
+        public static readonly DrawOrder Instance = new();
+        public int Compare(PointerEntry a, PointerEntry b) =>
+            a.SortKey != b.SortKey ? a.SortKey.CompareTo(b.SortKey) : a.Sequence.CompareTo(b.Sequence);
     }
 
     void AddWidgets(float w, float h)

@@ -53,7 +53,9 @@ public sealed partial class PointerRouter
 
     internal void Process()
     {
-        entriesDirty = true;
+        // the last step moved things: routing needs a fresh list, unless one was built since
+        if (!builtBetweenSteps) entriesDirty = true;
+        builtBetweenSteps = false;
         var input = engine.Input;
 
         Feed(mouse, input.PointerPosition, input.PointerDown && (input.PointerPresent || mouse.Down));
@@ -133,7 +135,7 @@ public sealed partial class PointerRouter
     /// </summary>
     public bool Click(string operation, string? argument = null)
     {
-        entriesDirty = true;
+        Refresh();
         EnsureEntries();
         for (int i = entries.Count - 1; i >= 0; i--)
         {
@@ -162,7 +164,7 @@ public sealed partial class PointerRouter
     /// <summary>Begin a hold on the hold button or 2D button of the named object (next frame); false when none is visible.</summary>
     public bool Press(string objectName)
     {
-        entriesDirty = true;
+        Refresh();
         if (!FindReachable(objectName, holdOnly: true, out var at)) return false;
         var h = HoldFor(objectName);
         if (!h.Finger.Down) h.Finger.Position = at;

@@ -20,6 +20,7 @@ internal struct PointerEntry
     public PointerTarget Target;
     public Vector2 Min, Max;
     public int SortKey;     // 2D buttons: sprite draw order within their camera
+    public int Sequence;    // the order they were found in, which breaks ties in the draw order
 
     public readonly bool Contains(Vector2 p) => p.X >= Min.X && p.X < Max.X && p.Y >= Min.Y && p.Y < Max.Y;
     public readonly Vector2 Centre => (Min + Max) * 0.5f;
