@@ -131,7 +131,7 @@ public sealed class RenderBench : IBench
     static readonly FarmCart.Platform.Rendering.Texture NoPicture = new("none", 1, 1);
 
     /// <summary>The game's executable run as a player runs it, its --stats read back.</summary>
-    static void Executable()
+    internal static void Executable()
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "FarmCart.dll");
         var work = Directory.CreateTempSubdirectory("farmcart-bench-").FullName;

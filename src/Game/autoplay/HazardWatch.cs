@@ -106,12 +106,14 @@ public sealed class HazardWatch
     public static bool Overlaps(in GroundBox a, in GroundBox b)
     {
         var d = b.Centre - a.Centre;
-        foreach (var axis in new[] { a.Across, a.Along, b.Across, b.Along })
-        {
-            float ra = a.Half.X * MathF.Abs(Vector2.Dot(a.Across, axis)) + a.Half.Y * MathF.Abs(Vector2.Dot(a.Along, axis));
-            float rb = b.Half.X * MathF.Abs(Vector2.Dot(b.Across, axis)) + b.Half.Y * MathF.Abs(Vector2.Dot(b.Along, axis));
-            if (MathF.Abs(Vector2.Dot(d, axis)) > ra + rb) return false;
-        }
-        return true;
+        return !Separates(a, b, d, a.Across) && !Separates(a, b, d, a.Along)
+            && !Separates(a, b, d, b.Across) && !Separates(a, b, d, b.Along);
+    }
+
+    static bool Separates(in GroundBox a, in GroundBox b, Vector2 d, Vector2 axis)
+    {
+        float ra = a.Half.X * MathF.Abs(Vector2.Dot(a.Across, axis)) + a.Half.Y * MathF.Abs(Vector2.Dot(a.Along, axis));
+        float rb = b.Half.X * MathF.Abs(Vector2.Dot(b.Across, axis)) + b.Half.Y * MathF.Abs(Vector2.Dot(b.Along, axis));
+        return MathF.Abs(Vector2.Dot(d, axis)) > ra + rb;
     }
 }

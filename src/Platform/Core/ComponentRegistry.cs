@@ -10,8 +10,12 @@ public sealed class ComponentRegistry
     readonly Dictionary<Type, List<Component>> byType = new();
     static readonly List<Component> empty = new();
 
+    /// <summary>Goes up with every component that becomes live or stops being live: a cheap "has anything come or gone".</summary>
+    public int Version { get; private set; }
+
     internal void Enabled(Component c)
     {
+        Version++;
         for (var t = c.GetType(); t is not null && t != typeof(Component); t = t.BaseType)
         {
             if (!byType.TryGetValue(t, out var list)) byType[t] = list = new List<Component>();
@@ -21,6 +25,7 @@ public sealed class ComponentRegistry
 
     internal void Disabled(Component c)
     {
+        Version++;
         for (var t = c.GetType(); t is not null && t != typeof(Component); t = t.BaseType)
             if (byType.TryGetValue(t, out var list)) list.Remove(c);
     }

@@ -33,9 +33,12 @@ public sealed class Camera : Component
     }
 
     /// <summary>World point to window pixels (x right, y down); z is the distance in front (negative: behind).</summary>
-    public Vector3 WorldToScreen(Vector3 world, float screenW, float screenH)
+    public Vector3 WorldToScreen(Vector3 world, float screenW, float screenH) => WorldToScreen(world, View, screenW, screenH);
+
+    /// <summary><see cref="WorldToScreen(Vector3, float, float)"/> with the camera's <see cref="View"/> worked out once for many points.</summary>
+    public Vector3 WorldToScreen(Vector3 world, in Matrix4x4 view, float screenW, float screenH)
     {
-        var p = Vector3.Transform(world, View);
+        var p = Vector3.Transform(world, view);
         float aspect = screenW / screenH;
         float nx, ny;
         if (Orthographic)

@@ -27,13 +27,16 @@ public sealed class Button2D : Component
     /// Its rectangle in window pixels as a camera shows it: the world rectangle centred on the
     /// object, <see cref="Size"/> times the object's scale.
     /// </summary>
-    public (Vector2 Min, Vector2 Max) ScreenRect(Camera camera, float screenW, float screenH)
+    public (Vector2 Min, Vector2 Max) ScreenRect(Camera camera, float screenW, float screenH) => ScreenRect(camera, camera.View, screenW, screenH);
+
+    /// <summary>As above, with the camera's view worked out once for every button it sees.</summary>
+    public (Vector2 Min, Vector2 Max) ScreenRect(Camera camera, in Matrix4x4 view, float screenW, float screenH)
     {
         var centre = Transform.Position;
         var s = Transform.LossyScale;
         var half = new Vector3(MathF.Abs(Size.X * s.X), MathF.Abs(Size.Y * s.Y), 0) * 0.5f;
-        var a = camera.WorldToScreen(centre - half, screenW, screenH);
-        var b = camera.WorldToScreen(centre + half, screenW, screenH);
+        var a = camera.WorldToScreen(centre - half, view, screenW, screenH);
+        var b = camera.WorldToScreen(centre + half, view, screenW, screenH);
         return (new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
     }
 }

@@ -15,8 +15,12 @@ public sealed partial class PointerRouter
     readonly List<Camera> cameras = new();                // orthographic, lowest depth first
     bool entriesDirty = true;
     // built between two steps (by a script's or autoplay's question): nothing has moved since,
-    // so the questions after it, and the next step's own routing, use the same list
+    // so the questions after it, and the next step's own routing, use the same list, unless
+    // something came or went in between (an ad opening over the game, a test's own objects)
     bool builtBetweenSteps;
+    int builtAtVersion;
+
+    bool StillCurrent => builtBetweenSteps && builtAtVersion == engine.Registry.Version;
 
     /// <summary>Rebuild the candidate list when the scene may have changed since the last build.</summary>
     void EnsureEntries()
@@ -28,12 +32,13 @@ public sealed partial class PointerRouter
         AddButtons2D(w, h);
         AddWidgets(w, h);
         builtBetweenSteps = !engine.Time.InFrame;
+        builtAtVersion = engine.Registry.Version;
     }
 
     /// <summary>A question from outside the step: the list is rebuilt unless it was already, since the last step.</summary>
     void Refresh()
     {
-        if (!builtBetweenSteps) entriesDirty = true;
+        if (!StillCurrent) entriesDirty = true;
     }
 
     void AddButtons2D(float w, float h)
@@ -53,12 +58,13 @@ public sealed partial class PointerRouter
         for (int c = 0; c < cameras.Count; c++)
         {
             var cam = cameras[c];
+            var view = cam.View;
             int segment = entries.Count;
             for (int i = 0; i < buttons.Count; i++)
             {
                 var b = (Button2D)buttons[i];
                 if (!cam.Sees(b.Owner.Layer)) continue;
-                var (min, max) = b.ScreenRect(cam, w, h);
+                var (min, max) = b.ScreenRect(cam, view, w, h);
                 var sprite = b.Owner.GetComponent<Sprite2D>();
                 entries.Add(new PointerEntry
                 {

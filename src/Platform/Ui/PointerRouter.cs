@@ -54,7 +54,7 @@ public sealed partial class PointerRouter
     internal void Process()
     {
         // the last step moved things: routing needs a fresh list, unless one was built since
-        if (!builtBetweenSteps) entriesDirty = true;
+        if (!StillCurrent) entriesDirty = true;
         builtBetweenSteps = false;
         var input = engine.Input;
 

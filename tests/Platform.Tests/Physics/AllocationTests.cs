@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Physics;
 using FarmCart.Platform.Rendering;
@@ -46,6 +47,10 @@ public class AllocationTests
 
         var down = new Ray(new Vector3(1, 1, 1), Axes.Down);
         int step = 0;
+        // compiled once, fully, before the warm-up: a loop left to the tiered compiler is
+        // recompiled on this thread part-way through (on-stack replacement), at a moment that
+        // depends on how busy the machine is; no compile of it may fall in the measured steps
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         void Run(int steps)
         {
             for (int s = 0; s < steps; s++, step++)
