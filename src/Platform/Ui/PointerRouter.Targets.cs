@@ -73,16 +73,13 @@ public sealed partial class PointerRouter
                 });
             }
             // bottom first by draw order, the order found among equals: one sort, not an insertion each
-            entries.Sort(segment, entries.Count - segment, DrawOrder.Instance);
+            System.Runtime.InteropServices.CollectionsMarshal.AsSpan(entries)[segment..].Sort(drawOrder);
         }
     }
 
-    sealed class DrawOrder : IComparer<PointerEntry>
-    {
-        public static readonly DrawOrder Instance = new();
-        public int Compare(PointerEntry a, PointerEntry b) =>
-            a.SortKey != b.SortKey ? a.SortKey.CompareTo(b.SortKey) : a.Sequence.CompareTo(b.Sequence);
-    }
+    // one delegate for every sort: a comparer object would be wrapped in a new one each time
+    static readonly Comparison<PointerEntry> drawOrder = (a, b) =>
+        a.SortKey != b.SortKey ? a.SortKey.CompareTo(b.SortKey) : a.Sequence.CompareTo(b.Sequence);
 
     void AddWidgets(float w, float h)
     {

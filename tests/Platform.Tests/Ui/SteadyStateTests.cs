@@ -21,6 +21,7 @@ public class SteadyStateTests
         ui.Widget<HoldButton>(c, "left", 100, 600, init: h => h.Down = new Binding(ui.Receiver, "Down"));
         ui.SpriteCamera();
         ui.Button2D("speed", new Vector3(5, -3, 0), init: b => b.PressMessage = "Down");
+        ui.Button2D("brake", new Vector3(-5, -3, 0), init: b => b.PressMessage = "Brake"); // two: they are sorted by draw order
         ui.Scene.Create("crate", new Vector3(0, 0, 10)).AddComponent<BoxCollider>();
         ui.Engine.Ui.BindKey(Key.W, "speed");
         ui.Engine.Ui.BindKey(Key.S, "stop");            // no such button: looked for every frame
@@ -31,10 +32,10 @@ public class SteadyStateTests
         ui.Frame(3);
         Assert.Equal(new[] { "Down", "Down" }, ui.Calls.Heard);
 
-        var router = ui.Engine.Ui;
-        for (int i = 0; i < 10; i++) router.Process();
+        // whole frames: each one builds the routing list afresh, as the scene may have moved
+        ui.Frame(10);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++) router.Process();
+        ui.Frame(200);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
