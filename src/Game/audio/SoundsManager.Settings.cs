@@ -78,18 +78,21 @@ public partial class SoundsManager
         else Prefs.SetInt(PrefKeys.Vibration, 0);
     }
 
-    // ---- volume sliders; the stored values are put back when the game starts again ----
+    // ---- volume sliders: they move in position, the mixer and the stored values are decibels,
+    // put back when the game starts again ----
 
     public void SetSoundsLevel(float SoundsLevel)
     {
-        Audio_Mixer.SetFloat(EffectsParameter, SoundsLevel);
-        Prefs.SetFloat(PrefKeys.G_Sound, SoundsSlider.Value);
+        float db = VolumeCurve.ToDecibels(SoundsLevel);
+        Audio_Mixer.SetFloat(EffectsParameter, db);
+        Prefs.SetFloat(PrefKeys.G_Sound, db);
     }
 
     public void SetMusicLevel(float MusicLevel)
     {
-        Audio_Mixer.SetFloat(MusicParameter, MusicLevel);
-        Prefs.SetFloat(PrefKeys.G_Music, MusicSlider.Value);
+        float db = VolumeCurve.ToDecibels(MusicLevel);
+        Audio_Mixer.SetFloat(MusicParameter, db);
+        Prefs.SetFloat(PrefKeys.G_Music, db);
     }
 
     // ---- the settings panel: everything but the click pauses while it is open ----

@@ -71,16 +71,16 @@ public partial class SoundsManager : Component
     }
 
     /// <summary>
-    /// The volumes the player set last time, so they survive a restart (the slider stores them
-    /// for exactly that); a value outside the slider's range is brought into it.
+    /// The volumes the player set last time, so they survive a restart; a stored level outside
+    /// silent..0 dB is brought into it, and the slider shows where that level sits on it.
     /// </summary>
     void RestoreLevel(Slider slider, string key, string parameter)
     {
         if (!Prefs.HasKey(key)) return;
         float level = Prefs.GetFloat(key);
         if (float.IsNaN(level)) return;
-        level = Math.Clamp(level, slider.Min, slider.Max);
-        slider.Value = level;
+        level = Math.Clamp(level, VolumeCurve.Silent, 0f);
+        slider.Value = VolumeCurve.ToPosition(level);
         Audio_Mixer.SetFloat(parameter, level);
     }
 

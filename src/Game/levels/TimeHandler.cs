@@ -69,7 +69,7 @@ public class TimeHandler : Component
         return shownText = Format(minutes, seconds);
     }
 
-    /// <summary>"m:s" in plain whole numbers, no leading zeros: one minute five seconds reads 1:5.</summary>
+    /// <summary>"m:ss", as a clock reads: one minute nine seconds is 1:09, the last second 0:00.</summary>
     public static string Format(float minutes, float seconds) =>
-        string.Format(CultureInfo.InvariantCulture, "{0}:{1}", minutes, seconds);
+        string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}", minutes, seconds);
 }

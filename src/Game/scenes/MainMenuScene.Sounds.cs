@@ -13,9 +13,6 @@ namespace FarmCart.Game.Scenes;
 
 public static partial class MainMenuScene
 {
-    /// <summary>The lowest the volume sliders go, in decibels: silence.</summary>
-    public const float SliderFloor = -80f;
-
     /// <summary>
     /// The audio manager's object: its sources and the settings panel travel with it from scene
     /// to scene (a panel left behind in the menu would be gone after the first scene change).
@@ -69,7 +66,7 @@ public static partial class MainMenuScene
         Slider Level(string name, string caption, float y, string operation)
         {
             Label(scene, card, name + "Label", caption, new Vector2(-170, y), new Vector2(200, 40), 28, FrontendPictures.Ink, align: TextAlign.Left);
-            return Slider(scene, card, name + "Slider", new Vector2(120, y), 320, SliderFloor, 0, 0, root, operation);
+            return Slider(scene, card, name + "Slider", new Vector2(120, y), 320, 0, 1, 1, root, operation);
         }
         var soundsSlider = Level("Effects", "Effects volume", 66, nameof(SoundsManager.SetSoundsLevel));
         var musicSlider = Level("MusicLevel", "Music volume", 136, nameof(SoundsManager.SetMusicLevel));

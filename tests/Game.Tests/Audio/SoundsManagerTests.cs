@@ -185,9 +185,24 @@ public class SoundsManagerTests
         run.ReadyMenu().Click(nameof(M_Controller.MainToSettings));
         run.DragSlider(run.Get(slider).GetComponent<Slider>()!, 0.25f);
 
+        // a quarter of the way: amplitude 1/16, -24 dB; the setting keeps the mixer's decibels
         Assert.True(run.Engine.Audio.Mixer.GetFloat(parameter, out var db));
-        Assert.Equal(-60f, db, 0.5f);
+        Assert.Equal(-24.1f, db, 0.5f);
         Assert.Equal(db, run.Prefs.GetFloat(key));
+    }
+
+    [Theory]
+    [InlineData(0f, -80f)]
+    [InlineData(0.01f, -80f)]     // the curve meets silence just above the left end
+    [InlineData(0.1f, -40f)]
+    [InlineData(0.5f, -12.04f)]   // half-way is a quarter of full amplitude, clearly heard
+    [InlineData(0.75f, -5f)]
+    [InlineData(1f, 0f)]
+    public void A_slider_position_plays_at_the_square_of_its_amplitude(float position, float decibels)
+    {
+        Assert.Equal(decibels, VolumeCurve.ToDecibels(position), 0.05f);
+        if (decibels > VolumeCurve.Silent) Assert.Equal(position, VolumeCurve.ToPosition(decibels), 0.001f);
+        else Assert.Equal(0f, VolumeCurve.ToPosition(decibels));
     }
 
     [Theory]
@@ -204,20 +219,20 @@ public class SoundsManagerTests
             using var again = new GameRun(Preferences.Open(file));
             again.Load(GameScenes.MainMenu);
             Assert.True(again.Engine.Audio.Mixer.GetFloat(parameter, out var db));
-            Assert.Equal(-40f, db, 0.5f);
-            Assert.Equal(db, again.Sounds().Settings.Transform.Find("SettingsCard")!.Find(slider)!.Owner.GetComponent<Slider>()!.Value);
+            Assert.Equal(-12f, db, 0.5f);
+            Assert.Equal(0.5f, again.Sounds().Settings.Transform.Find("SettingsCard")!.Find(slider)!.Owner.GetComponent<Slider>()!.Value, 0.02f);
             Assert.Equal(db, again.Prefs.GetFloat(key));
         }
         finally { folder.Delete(recursive: true); }
     }
 
     [Theory]
-    [InlineData(null, 0f)]
-    [InlineData(-12f, -12f)]
-    [InlineData(35f, 0f)]
-    [InlineData(-500f, MainMenuScene.SliderFloor)]
-    [InlineData(float.NaN, 0f)]
-    public void A_stored_volume_is_brought_into_the_sliders_range(float? stored, float expected)
+    [InlineData(null, 0f, 1f)]
+    [InlineData(-12f, -12f, 0.501f)]
+    [InlineData(35f, 0f, 1f)]
+    [InlineData(-500f, VolumeCurve.Silent, 0f)]
+    [InlineData(float.NaN, 0f, 1f)]
+    public void A_stored_volume_is_brought_into_the_sliders_range(float? stored, float expected, float position)
     {
         var prefs = Preferences.InMemory();
         if (stored is float v) prefs.SetFloat(PrefKeys.G_Music, v);
@@ -225,7 +240,7 @@ public class SoundsManagerTests
         run.Load(GameScenes.MainMenu);
         Assert.True(run.Engine.Audio.Mixer.GetFloat(SoundsManager.MusicParameter, out var db));
         Assert.Equal(expected, db);
-        Assert.Equal(expected, run.Sounds().MusicSlider.Value);
+        Assert.Equal(position, run.Sounds().MusicSlider.Value, 0.001f);
     }
 
     [Fact]

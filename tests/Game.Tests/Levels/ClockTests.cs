@@ -26,9 +26,10 @@ public class ClockTests
     [Theory]
     [InlineData(1, 0, 1, "0:59")]      // enabled at 1:00, the first frame already takes a second
     [InlineData(2, 0, 1, "1:59")]      // a tick at 0 seconds takes a minute
-    [InlineData(1, 5, 1, "1:4")]       // no leading zeros
+    [InlineData(1, 10, 1, "1:09")]     // seconds always in two digits
+    [InlineData(1, 5, 1, "1:04")]
     [InlineData(2, 40, 62, "2:38")]
-    [InlineData(0, 1, 59, "0:0")]      // the last second reads 0:0 while it drains
+    [InlineData(0, 1, 59, "0:00")]     // the last second reads 0:00 while it drains
     public void The_clock_counts_down_on_game_time(float minutes, float seconds, int frames, string shown)
     {
         using var run = ClockAt(minutes, seconds);
@@ -47,11 +48,11 @@ public class ClockTests
         run.Frames(5);
         Assert.True(gm.b_IsGameOver);
         Assert.False(gm.b_IsTimeEnable);
-        Assert.Equal("0:0", Shown(run));
+        Assert.Equal("0:00", Shown(run));
         run.Seconds(2);
         Assert.Equal(0, gm.f_Munites);
         Assert.Equal(0, gm.f_Seconds);
-        Assert.Equal("0:0", Shown(run));
+        Assert.Equal("0:00", Shown(run));
     }
 
     [Theory]
@@ -87,7 +88,7 @@ public class ClockTests
         var gm = GameManager.Instance;
         Assert.True(gm.b_IsGameOver);
         Assert.False(gm.b_IsTimeEnable);
-        Assert.Equal("0:0", Shown(run));
+        Assert.Equal("0:00", Shown(run));
         Assert.Equal(0, gm.f_Munites);
     }
 
@@ -102,6 +103,6 @@ public class ClockTests
         // a second of the clock drains in 60 or 61 frames, as the hundredths land on either side of nought
         run.Seconds(3f);
         Assert.True(gm.b_IsGameOver);
-        Assert.Equal("0:0", Shown(run));
+        Assert.Equal("0:00", Shown(run));
     }
 }
