@@ -29,8 +29,8 @@ public static class Level4
                 new(ThumbnailThing.Barn, 200, 110, 0.7f),
             ]),
 
-        Crossings = [new(LevelTable.Herd, 22, -1, 10, 2.0f), new("Cement_Truck1", 100, +1, 12, 2.0f)],
-        TruckRuns = [new("Cement_Truck1", "z", 345.4f, 4f)],
+        Crossings = [new(LevelTable.Herd, 22, -1, 10, 8f), new("Cement_Truck1", 100, +1, 12, 7.8f)],
+        TruckRuns = [new("Cement_Truck1", "z", 345.4f, 6f)],
         HerdRun = new(60f, 8f),
 
         Preparation = new() { PutsOtherCartAway = true, CameraYaw = 141 },

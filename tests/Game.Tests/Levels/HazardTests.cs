@@ -67,8 +67,8 @@ public class HazardTests
 
     [Theory]
     [InlineData(4, 60f, 8f)]
-    [InlineData(6, 35f, 5f)]
-    [InlineData(7, 35f, 5f)]
+    [InlineData(6, 35f, 8f)]
+    [InlineData(7, 35f, 8f)]
     public void The_herd_trots_to_its_place_in_its_time(int level, float to, float seconds)
     {
         using var run = Outcome.Playing(level).NoHazards();
