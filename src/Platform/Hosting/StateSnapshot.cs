@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Text.Json;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Scenes;
+using FarmCart.Platform.Sprites2D;
 using FarmCart.Platform.Ui;
 
 namespace FarmCart.Platform.Hosting;
@@ -9,8 +10,9 @@ namespace FarmCart.Platform.Hosting;
 /// <summary>
 /// The state snapshot written by <c>--state PATH</c> at exit and by the script's
 /// <c>snapshot PATH</c>: the active scene, the time scale, every object active in the scene
-/// (the active scene, then the keep-alive ones) with its local position, then one section per
-/// provider the game registered (its game state, its gameplay controller).
+/// (the active scene, then the keep-alive ones) with its local position, every text the player
+/// can see by its object's name, then one section per provider the game registered (its game
+/// state, its gameplay controller).
 /// </summary>
 public sealed class StateSnapshot
 {
@@ -25,7 +27,7 @@ public sealed class StateSnapshot
     /// </summary>
     public void AddSection(string name, Action<Utf8JsonWriter> write)
     {
-        if (name is "scene" or "timeScale" or "objects") throw new ArgumentException($"'{name}' is a built-in part of the snapshot", nameof(name));
+        if (name is "scene" or "timeScale" or "objects" or "texts") throw new ArgumentException($"'{name}' is a built-in part of the snapshot", nameof(name));
         RemoveSection(name);
         sections.Add((name, write));
     }
@@ -45,6 +47,9 @@ public sealed class StateSnapshot
         WriteObjects(w, scene);
         WriteObjects(w, engine.Scenes.KeepAliveScene);
         w.WriteEndArray();
+        w.WriteStartObject("texts");
+        foreach (var (name, text) in VisibleTexts()) w.WriteString(name, text);
+        w.WriteEndObject();
         foreach (var (name, write) in sections.ToArray())
         {
             w.WritePropertyName(name);
@@ -85,6 +90,35 @@ public sealed class StateSnapshot
             }
             return buffer.WrittenSpan.ToArray();
         }
+    }
+
+    /// <summary>
+    /// Every text drawn now, by its object's name: screen labels under a live canvas and texts on
+    /// the sprite layer, enabled, active, not empty and not fully transparent. When two objects
+    /// share a name, the first one (in the active scene, then the keep-alive ones) is kept.
+    /// </summary>
+    public IReadOnlyList<(string Name, string Text)> VisibleTexts()
+    {
+        var found = new List<(string, string)>();
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var scene in new[] { engine.Scenes.Active, engine.Scenes.KeepAliveScene })
+            foreach (var o in scene.AllObjects)
+            {
+                if (!o.ActiveInScene || o.IsDestroyed || names.Contains(o.Name)) continue;
+                if (ShownText(o) is { } text && names.Add(o.Name)) found.Add((o.Name, text));
+            }
+        return found;
+    }
+
+    static string? ShownText(SceneObject o)
+    {
+        foreach (var c in o.Components)
+        {
+            if (!c.IsActiveAndEnabled) continue;
+            if (c is Text t && t.Value.Length > 0 && t.Color.A > 0 && t.Canvas is { IsActiveAndEnabled: true }) return t.Value;
+            if (c is TextMesh2D m && m.Text.Length > 0 && m.Color.A > 0) return m.Text;
+        }
+        return null;
     }
 
     static void WriteObjects(Utf8JsonWriter w, Scene scene)

@@ -1,7 +1,9 @@
 using System.Numerics;
 using System.Text.Json;
 using FarmCart.Platform.Core;
+using FarmCart.Platform.Rendering;
 using FarmCart.Platform.Scenes;
+using FarmCart.Platform.Sprites2D;
 using FarmCart.Platform.Ui;
 
 namespace FarmCart.Platform.Tests.Hosting;
@@ -49,6 +51,43 @@ public class StateSnapshotTests
     }
 
     [Fact]
+    public void Texts_holds_every_text_the_player_sees_by_its_objects_name()
+    {
+        using var e = Scene(s =>
+        {
+            var menu = s.Create("Menu");
+            menu.AddComponent<Canvas>();
+            SceneObject Label(string name, string text, SceneObject parent, Color? color = null)
+            {
+                var o = s.Create(name, parent);
+                o.AddComponent<UiRect>();
+                o.AddComponent<Text>(t => { t.Value = text; t.Color = color ?? Color.White; });
+                return o;
+            }
+            Label("PlayText", "Play", menu);
+            Label("Blank", "", menu);
+            Label("Ghost", "see-through", menu, Color.Clear);
+            Label("Folded", "folded away", menu).SetActive(false);
+            Label("PlayText", "a second of the same name", menu);
+            var shut = s.Create("ShutPanel");
+            shut.AddComponent<Canvas>().Enabled = false;
+            Label("Behind", "under a shut canvas", shut);
+
+            var hud = s.Create("Hud");
+            s.Create("TimerText", hud).AddComponent<TextMesh2D>(t => t.Text = "1:09");
+            s.Create("Hidden2D", hud).AddComponent<TextMesh2D>(t => t.Text = "off").Enabled = false;
+        });
+        var keep = e.Scenes.Active.Create("Notice");
+        keep.AddComponent<Canvas>();
+        keep.AddComponent<UiRect>();
+        keep.AddComponent<Text>(t => t.Value = "kept");
+        e.Scenes.KeepAlive(keep);
+
+        var texts = Snap(e).GetProperty("texts").EnumerateObject().Select(p => (p.Name, p.Value.GetString())).ToArray();
+        Assert.Equal(new (string, string?)[] { ("PlayText", "Play"), ("TimerText", "1:09"), ("Notice", "kept") }, texts);
+    }
+
+    [Fact]
     public void Game_sections_follow_replacing_by_name_and_a_broken_one_spoils_only_itself()
     {
         using var e = Scene(s => s.Create("GamePlay"));
@@ -58,13 +97,14 @@ public class StateSnapshotTests
         e.Snapshot.AddSection("HalfWritten", w => w.WriteStartObject());
 
         var root = Snap(e);
-        Assert.Equal(new[] { "scene", "timeScale", "objects", "GameManager", "GameController", "HalfWritten" },
+        Assert.Equal(new[] { "scene", "timeScale", "objects", "texts", "GameManager", "GameController", "HalfWritten" },
             root.EnumerateObject().Select(p => p.Name));
         Assert.Equal(3, root.GetProperty("GameManager").GetProperty("i_CurrentLevel").GetInt32());
         Assert.Equal("no level root", root.GetProperty("GameController").GetProperty("error").GetString());
         Assert.True(root.GetProperty("HalfWritten").TryGetProperty("error", out _));
         Assert.Equal(2, e.Errors);
         Assert.Throws<ArgumentException>(() => e.Snapshot.AddSection("objects", _ => { }));
+        Assert.Throws<ArgumentException>(() => e.Snapshot.AddSection("texts", _ => { }));
     }
 
     [Fact]
