@@ -99,7 +99,7 @@ public partial class GameController
     }
 
     /// <summary>The game's page in the store.</summary>
-    public void rateus() => Device.OpenAddress(FrontendAddresses.StorePage(StoreHost, Device.ApplicationId));
+    public void rateus() => AddressNotice.Open(this, FrontendAddresses.StorePage(StoreHost, Device.ApplicationId));
 
     bool ReachesInternet => Device.Reachability is NetworkReachability.ReachableViaCarrierData or NetworkReachability.ReachableViaLocalAreaNetwork;
 }

@@ -123,7 +123,7 @@ public class M_Controller : Component
     /// <summary>Reading the policy counts as accepting it.</summary>
     public void OpenPrivacyBtn()
     {
-        Device.OpenAddress(PrivacyPolicyAddress);
+        AddressNotice.Open(this, PrivacyPolicyAddress);
         Prefs.SetInt(PrefKeys.Privacy, 1);
         Policy_Panel.SetActive(false);
         OnMainMenu(true);
@@ -140,7 +140,7 @@ public class M_Controller : Component
     public void RateUSBtn()
     {
         buttonClick();
-        Device.OpenAddress(FrontendAddresses.StorePage(StoreHost, Device.ApplicationId));
+        AddressNotice.Open(this, FrontendAddresses.StorePage(StoreHost, Device.ApplicationId));
     }
 
     public void MainToSettings()

@@ -106,8 +106,8 @@ public class MainMenu : Component
         foreach (var sign in menuPanel) sign.SetActive(true);
     }
 
-    public void RateBtnUp() => Device.OpenAddress(DeveloperPageAddress);
-    public void FunBtnUp() => Device.OpenAddress(MakerPageAddress);
+    public void RateBtnUp() => AddressNotice.Open(this, DeveloperPageAddress);
+    public void FunBtnUp() => AddressNotice.Open(this, MakerPageAddress);
 
     void ScaleQuitPanel(float to)
     {

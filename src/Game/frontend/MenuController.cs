@@ -66,6 +66,6 @@ public class MenuController : Component
     public void quitNo() => menupannel.SetActive(true);
     public void backButton() => menupannel.SetActive(true);
     public void backButton2() => levelPanel.SetActive(false);
-    public void rateUs() => Device.OpenAddress(RateAddress);
-    public void moreGames() => Device.OpenAddress(MoreGamesAddress);
+    public void rateUs() => AddressNotice.Open(this, RateAddress);
+    public void moreGames() => AddressNotice.Open(this, MoreGamesAddress);
 }

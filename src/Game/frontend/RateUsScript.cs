@@ -80,7 +80,7 @@ public class RateUsScript : Component
     {
         LetTimeGo();
         Prefs.SetInt(PrefKeys.IsWeRated, 1);
-        Device.OpenAddress(FrontendAddresses.StorePage(StoreHost, Device.ApplicationId));
+        AddressNotice.Open(this, FrontendAddresses.StorePage(StoreHost, Device.ApplicationId));
         HideRateUs();
     }
 
