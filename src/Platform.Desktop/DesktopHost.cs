@@ -121,6 +121,7 @@ public static class DesktopHost
         bool shotTaken = options.ScreenshotPath is null;
         long frame = 0;
         var observe = settings.FrameObserver;
+        var attention = new WindowAttention();
         box.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         engine.Screen.Resize(box.Width, box.Height);
 
@@ -139,6 +140,7 @@ public static class DesktopHost
             bool playerShot = feed.Pressed(Key.F12);
             if (feed.Pressed(Key.F3)) overlay.Toggle();
             feed.EndFrame(devices);
+            attention.Check(engine.Device);
 
             long tn = Stopwatch.GetTimestamp(), bn = GC.GetAllocatedBytesForCurrentThread();
             if (!loop.NextFrame()) break;

@@ -37,6 +37,20 @@ public class Device
     /// <summary>Raised once, by the first <see cref="Quit"/>; the host ends its loop after the frame.</summary>
     public event Action? QuitAsked;
 
+    /// <summary>Whether the player is looking: the window has the focus and is not minimised (always, headless).</summary>
+    public bool Attended { get; private set; } = true;
+    /// <summary>Raised when <see cref="Attended"/> changes; the desktop host reports it from its window.</summary>
+    public event Action<bool>? AttentionChanged;
+
+    /// <summary>The host says the window gained or lost the player's eye; a repeat of the same state does nothing.</summary>
+    public void SetAttended(bool attended)
+    {
+        if (attended == Attended) return;
+        Attended = attended;
+        log?.Debug(attended ? "Window attended again" : "Window left unattended");
+        AttentionChanged?.Invoke(attended);
+    }
+
     public int Vibrations { get; private set; }
     /// <summary>Raised on every vibration; the desktop host shakes the screen and rumbles a gamepad.</summary>
     public event Action? Vibrated;
