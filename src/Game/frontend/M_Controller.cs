@@ -69,7 +69,15 @@ public class M_Controller : Component
 
     protected override void Step()
     {
-        if (Input.WasPressed(Key.Escape) && isMainMenu)
+        if (!Input.WasPressed(Key.Escape)) return;
+        // Escape on the rate-us prompt answers it "later", as its own button does, rather than
+        // asking about leaving the game on top of it
+        if (RateUsScript.instance is { IsDestroyed: false, Prompting: true } rate)
+        {
+            if (rate.rateUsPopUp.ActiveSelf) rate.WillRateUsLaterButton();
+            return;
+        }
+        if (isMainMenu)
         {
             Exit_Panel.SetActive(true);
             isMainMenu = false;

@@ -36,6 +36,9 @@ public class RateUsScript : Component
         if (iterationCounter <= 0) iterationCounter = afterHowMuchIteration;
     }
 
+    /// <summary>The prompt is up, or its dimming is on its way in: the menu under it is not the player's to use.</summary>
+    public bool Prompting => rateUsPopUp.ActiveSelf || blackTexture.RaycastTarget;
+
     public void ShowRateUsPopUp()
     {
         if (Prefs.GetInt(PrefKeys.IsWeRated) != 0 || !Device.IsOnline) return;

@@ -49,7 +49,20 @@ public class SelectionController : Component
     {
         Next.Interactable = LevelBtnClicked;
         if (Next.GetComponent<Animator>() is { } pulse) pulse.Enabled = LevelBtnClicked;
+        // until a level is picked its caption and arrow fade with the button, so it does not look ready
+        nextFaces ??= Next.Owner.Transform.Children.Select(c => c.Owner.GetComponent<Text>() as Component ?? c.Owner.GetComponent<Image>())
+            .OfType<Component>().Select(c => (c, c is Text t ? t.Color.A : ((Image)c).Color.A)).ToArray();
+        foreach (var (face, alpha) in nextFaces)
+        {
+            float a = LevelBtnClicked ? alpha : alpha * NextFaded;
+            if (face is Text t) t.Color = t.Color.WithAlpha(a);
+            else if (face is Image i) i.Color = i.Color.WithAlpha(a);
+        }
     }
+
+    /// <summary>How much of its caption and arrow Next shows before a level is picked.</summary>
+    public const float NextFaded = 0.35f;
+    (Component Face, float Alpha)[]? nextFaces;
 
     /// <summary>A level button passes its number; a number with no button does nothing.</summary>
     public void levelSetting(int levelNum)

@@ -24,7 +24,7 @@ public static class Level2
         Mood = new(new(0.22f, 0.48f, 0.90f), new(0.72f, 0.85f, 0.97f), new(0.52f, 0.53f, 0.56f), new(1.00f, 0.98f, 0.94f), 70, 10),
         GoalProp = GoalProp.WaterPump,
         Thumbnail = new(new(0.38f, 0.65f, 0.95f), new(0.78f, 0.9f, 1f), new(0.4f, 0.66f, 0.28f), new(0.5f, 0.76f, 0.3f), new(1f, 0.97f, 0.7f),
-            new(64, 55), [new(ThumbnailThing.Cow, 60, 128), new(ThumbnailThing.Cow, 180, 124, 0.8f)]),
+            new(64, 55), [new(ThumbnailThing.Cow, 36, 106), new(ThumbnailThing.Cow, 204, 102, 0.8f)]),
 
         Crossings = [new("Cement_Truck1", 16, -1, 12, 5.2f)],
         TruckRuns = [new("Cement_Truck1", "z", 345.4f, 6f)],

@@ -62,7 +62,8 @@ public static class CrackYardScene
 
         var chores = scene.Create(Name);
         var finish = Finish(scene, chores, out var sign);
-        var back = Button(scene, "YardBack", new Vector3(-8.0f, 4.3f, 0), CrackYardArt.RoundButton("YardBack", "<"), new Vector2(1.0f, 1.0f), chores, nameof(CrackYardChores.Back));
+        // below the strip a test banner takes across the top (72 pixels a unit here)
+        var back = Button(scene, "YardBack", new Vector3(-8.0f, 3.7f, 0), CrackYardArt.RoundButton("YardBack", "<"), new Vector2(1.0f, 1.0f), chores, nameof(CrackYardChores.Back));
         back.AddComponent<ButtonEffect>();
         chores.AddComponent<CrackYardChores>(c =>
         {
@@ -227,7 +228,7 @@ public static class CrackYardScene
 
         var again = Button(scene, "YardAgain", new Vector3(4.4f, -3.8f, -1), CrackYardArt.Board("YardAgain", "AGAIN"), new Vector2(2.6f, 1.0f), chores, nameof(CrackYardChores.Again), group);
         again.AddComponent<ScaleBtnEffect>();
-        Sprite(scene, "BackHint", new Vector3(-6.9f, 4.3f, 0), CrackYardArt.Arrow(left: true), new Vector2(0.8f, 0.8f), 41, group).AddComponent<LeftArrowEffect>();
+        Sprite(scene, "BackHint", new Vector3(-6.9f, 3.7f, 0), CrackYardArt.Arrow(left: true), new Vector2(0.8f, 0.8f), 41, group).AddComponent<LeftArrowEffect>();
         return group;
     }
 
@@ -237,7 +238,7 @@ public static class CrackYardScene
         var canvas = scene.Create("YardCanvas");
         canvas.AddComponent<Canvas>();
         var note = scene.Create("YardNote", canvas);
-        note.AddComponent<UiRect>(r => { r.AnchorMin = r.AnchorMax = new Vector2(0.5f, 0); r.Pivot = new Vector2(0.5f, 0); r.AnchoredPosition = new Vector2(0, 14); r.Size = new Vector2(700, 118); });
+        note.AddComponent<UiRect>(r => { r.AnchorMin = r.AnchorMax = new Vector2(0.5f, 0); r.Pivot = new Vector2(0.5f, 0); r.AnchoredPosition = new Vector2(0, 64); r.Size = new Vector2(700, 118); });
         note.AddComponent<Image>(i => { i.Color = Palette.Panel.WithAlpha(0.96f); i.CornerRadius = 18; });
         (string Text, float Y, int Size, bool Bold)[] lines = { ("Fill every crack in the yard", -22, 32, true), ("Drag the trowel over the cracks.  C changes the view.", 20, 24, false) };
         foreach (var (line, y, size, bold) in lines)

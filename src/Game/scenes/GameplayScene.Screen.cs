@@ -15,6 +15,8 @@ namespace FarmCart.Game.Scenes;
 public static partial class GameplayScene
 {
     const float TopRowY = 104;
+    /// <summary>The strip a test banner takes across the top of the screen, in reference pixels.</summary>
+    public const float BannerStrip = 50;
     static readonly Vector2 TopLeft = new(0, 0), TopRight = new(1, 0), BottomLeft = new(0, 1), Centre = new(0.5f, 0.5f);
 
     static void BuildScreen(GameplayBuild b)
@@ -32,7 +34,8 @@ public static partial class GameplayScene
 
         var hud = b.HUD = b.Create("HUD", null);
         hud.AddComponent<Canvas>(c => c.SortOrder = 5);
-        var markers = hud.AddComponent<HudMarkers>();
+        // the markers keep below the strip a test banner takes across the top
+        var markers = hud.AddComponent<HudMarkers>(m => m.TopInset = BannerStrip);
         // in marker order: each level with a marker points it at its goal
         foreach (var level in LevelTable.All.Where(l => l.HudMarker is not null).OrderBy(l => l.HudMarker))
             markers.Markers.Add(new HudMarker { Target = b.LevelRoot(level.Number).Child(level.GoalName), Label = "Goal" });

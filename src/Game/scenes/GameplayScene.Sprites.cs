@@ -107,11 +107,13 @@ public static partial class GameplayScene
         (string Name, string Text, Vector3 At, bool Up)[] tags =
         [
             ("tag1", "Hold to walk", new(6.3f, -1.6f, -1), false),
+            // the two turn labels stand one above the other, each clear of the other
             ("tag2", "Turn left", new(-6.6f, -2.0f, -1), false),
-            ("tag3", "Turn right", new(-4.5f, -1.4f, -1), false),
+            ("tag3", "Turn right", new(-4.5f, -1.0f, -1), false),
             ("tag4", "Stop", new(3.9f, -2.5f, -1), false),
-            ("tag5", "Pause", new(6.9f, 2.6f, -1), true),
-            ("tag6", "+1 minute", new(-6.4f, 2.6f, -1), true),
+            // under the top row's buttons, pointing up at them, not over them
+            ("tag5", "Pause", new(6.9f, 2.1f, -1), true),
+            ("tag6", "+1 minute", new(-6.4f, 2.1f, -1), true),
         ];
         foreach (var (name, text, at, up) in tags)
         {

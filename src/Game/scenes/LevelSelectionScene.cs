@@ -71,6 +71,8 @@ public static partial class LevelSelectionScene
     {
         var next = Button(scene, canvas, "Next", At(1090, 640), art.NextButton, controller, nameof(SelectionController.NextSceneBtn), caption: "NEXT", fontSize: 46);
         Picture(scene, next.Owner, "NextIcon", new Vector2(96, -4), art.PlayIcon, new Vector2(44, 44));
+        // greyed and see-through until a level is picked
+        next.DisabledTint = new Color(0.55f, 0.55f, 0.55f, 0.45f);
         var baseSize = new Vector2(art.NextButton.Width, art.NextButton.Height);
         var animation = next.Owner.AddComponent<Animation>(a => a.PlayOnWake = false);
         animation.AddClip(new AnimationClip(NextPulse, 1.0f, (o, t) =>

@@ -25,14 +25,18 @@ internal sealed class HudDrawer
         float size = MathF.Max(10, 18 * MathF.Min(width / 1280f, height / 720f));
         for (int i = 0; i < all.Count; i++)
         {
-            var markers = ((HudMarkers)all[i]).Markers;
+            var owner = (HudMarkers)all[i];
+            var markers = owner.Markers;
+            float top = owner.TopInsetPixels(height);
             for (int k = 0; k < markers.Count; k++)
             {
                 var m = markers[k];
-                var place = HudMarkers.Place(m, worldCamera, width, height);
+                var place = HudMarkers.Place(m, worldCamera, width, height, HudMarkers.DefaultMargin, top);
                 if (!place.Visible) continue;
-                // over a target the arrow stands a little above it, pointing down at it
+                // over a target the arrow stands a little above it, pointing down at it; near the
+                // top it comes down far enough for its label to clear the kept strip
                 var at = place.OnScreen ? place.Position - new Vector2(0, size * 2.2f) : place.Position;
+                if (place.OnScreen && m.Label.Length > 0) at.Y = MathF.Max(at.Y, top + size * 2.6f);
                 Arrow(at, place.Angle, size, Space.Color(m.Color));
                 if (m.Label.Length > 0)
                 {

@@ -94,7 +94,7 @@ public class CrackYardPlayTests
         var note = run.Get("YardNote").GetComponent<UiRect>()!;
         Assert.True(note.AnchoredPosition.Y < -500);           // it starts a screen up
         run.Seconds(1.5f);
-        Near.Equal(new Vector2(0, 14), note.AnchoredPosition, 0.5f);
+        Near.Equal(new Vector2(0, 64), note.AnchoredPosition, 0.5f);   // below the banner strip
 
         run.Click(nameof(UI_SlideIn.CloseWindow));
         run.Seconds(1.5f);

@@ -75,6 +75,21 @@ public class RateUsTests
     }
 
     [Fact]
+    public void Escape_on_the_prompt_answers_later_and_asks_nothing_about_leaving_until_the_menu_is_back()
+    {
+        using var run = Online();
+        Assert.Equal(new[] { 5 }, Prompts(run, 5, answerLater: false));
+        run.TapKey(Platform.Input.Key.Escape);
+        Assert.Null(run.Find("RateUsPopUp"));
+        Assert.Null(run.Find("ExitPanel"));
+        Assert.Equal(1f, run.Engine.Time.Scale);
+        run.Seconds(0.6f);
+        // the prompt gone, Escape is the menu's back key again
+        run.TapKey(Platform.Input.Key.Escape);
+        Assert.NotNull(run.Find("ExitPanel"));
+    }
+
+    [Fact]
     public void After_the_rate_button_the_store_opens_and_the_prompt_never_returns_even_after_a_restart()
     {
         var prefs = Preferences.InMemory();

@@ -167,8 +167,11 @@ public sealed class Painter
     public void Ring(float cx, float cy, float radius, float thickness, Color c)
     {
         if (Later(() => Ring(cx, cy, radius, thickness, c))) return;
-        for (int y = (int)(cy - radius - 1); y <= (int)(cy + radius + 1); y++)
-            for (int x = (int)(cx - radius - 1); x <= (int)(cx + radius + 1); x++)
+        // the band reaches half its thickness past the radius: look that far out, or its outer
+        // edge is cut flat where the rows and columns stop
+        float reach = radius + thickness / 2 + 1;
+        for (int y = (int)MathF.Floor(cy - reach); y <= (int)MathF.Ceiling(cy + reach); y++)
+            for (int x = (int)MathF.Floor(cx - reach); x <= (int)MathF.Ceiling(cx + reach); x++)
             {
                 float d = MathF.Abs(MathF.Sqrt((x + 0.5f - cx) * (x + 0.5f - cx) + (y + 0.5f - cy) * (y + 0.5f - cy)) - radius) - thickness / 2;
                 Blend(x, y, c, Coverage(d));

@@ -27,7 +27,7 @@ public sealed class TestAdScreen : Component
     public const int SortOrder = 30000;
 
     SceneObject full = null!;
-    Text info = null!, countdown = null!, closeLabel = null!;
+    Text info = null!, unit = null!, countdown = null!, closeLabel = null!;
     AdShowing? showing;
     float elapsed;
     bool watched;
@@ -66,7 +66,9 @@ public sealed class TestAdScreen : Component
         body.AddComponent<Button>(b => b.OnClick.Add(new Binding(Owner, ClickOperation)));
 
         Label(body, "TestAdLabel", "TEST AD", new Vector2(0, -130), 64, new Color(0.8f, 0.1f, 0.1f), bold: true);
-        info = Label(body, "TestAdInfo", "", new Vector2(0, -40), 30, new Color(0.15f, 0.15f, 0.15f));
+        info = Label(body, "TestAdInfo", "", new Vector2(0, -52), 30, new Color(0.15f, 0.15f, 0.15f));
+        // the unit has a line of its own: with the network and format it runs past the card
+        unit = Label(body, "TestAdUnit", "", new Vector2(0, -8), 24, new Color(0.3f, 0.3f, 0.3f));
         countdown = Label(body, "TestAdCountdown", "", new Vector2(0, 60), 34, new Color(0.15f, 0.15f, 0.15f), bold: true);
 
         var close = Owner.Scene.Create("TestAdClose", full);
@@ -86,7 +88,8 @@ public sealed class TestAdScreen : Component
         showing = ad;
         elapsed = 0;
         watched = false;
-        info.Value = $"{ad.Network} ads · {AdShowing.FormatName(ad.Format)} · {ad.UnitId}";
+        info.Value = $"{ad.Network} ads · {AdShowing.FormatName(ad.Format)}";
+        unit.Value = ad.UnitId;
         UpdateCountdown();
         full.SetActive(true);
         Engine.Log.Debug($"Test ad ({ad.Network}): {AdShowing.FormatName(ad.Format)} {ad.UnitId} shown");

@@ -114,7 +114,8 @@ public class FullScreenShowTests
         var texts = new List<Text>();
         screen.Owner.GetComponentsInChildren(texts);
         Assert.Contains(texts, t => t.Value == "TEST AD");
-        Assert.Contains(texts, t => t.Value.Contains("mobile") && t.Value.Contains("interstitial") && t.Value.Contains("unit-i"));
+        Assert.Contains(texts, t => t.Value.Contains("mobile") && t.Value.Contains("interstitial"));
+        Assert.Contains(texts, t => t.Value == "unit-i");
         var reachable = w.Engine.Ui.VisibleButtons().Select(b => b.Operation).ToList();
         Assert.DoesNotContain("PauseGame", reachable);
         Assert.Contains("CloseAd", reachable);

@@ -102,8 +102,9 @@ public class SecondNetworkTests
         if (choice is { } c) w.Engine.Ads.Choices.Push(c);
         w.Second.Show(unit, r);
         w.Frames(1);
-        Assert.Equal($"second ads · {(unit.StartsWith("Rewarded") ? "rewarded" : "interstitial")} · {unit}",
-            w.Ads.Screen!.Owner.Child("TestAdFull")!.Child("TestAdBody")!.Child("TestAdInfo")!.GetComponent<Text>()!.Value);
+        var body = w.Ads.Screen!.Owner.Child("TestAdFull")!.Child("TestAdBody")!;
+        Assert.Equal($"second ads · {(unit.StartsWith("Rewarded") ? "rewarded" : "interstitial")}", body.Child("TestAdInfo")!.GetComponent<Text>()!.Value);
+        Assert.Equal(unit, body.Child("TestAdUnit")!.GetComponent<Text>()!.Value);
         w.Seconds(w.Ads.AdSeconds + 0.5f);
 
         Assert.Equal([$"start {unit}", completion], w.Heard);
