@@ -240,7 +240,7 @@ public static class CrackYardScene
         var note = scene.Create("YardNote", canvas);
         note.AddComponent<UiRect>(r => { r.AnchorMin = r.AnchorMax = new Vector2(0.5f, 0); r.Pivot = new Vector2(0.5f, 0); r.AnchoredPosition = new Vector2(0, 64); r.Size = new Vector2(700, 118); });
         note.AddComponent<Image>(i => { i.Color = Palette.Panel.WithAlpha(0.96f); i.CornerRadius = 18; });
-        (string Text, float Y, int Size, bool Bold)[] lines = { ("Fill every crack in the yard", -22, 32, true), ("Drag the trowel over the cracks.  C changes the view.", 20, 24, false) };
+        (string Text, float Y, int Size, bool Bold)[] lines = { ("Fill every crack in the yard", -22, 32, true), ("Drag the trowel over the cracks.  C changes the view.", 20, 22, false) };
         foreach (var (line, y, size, bold) in lines)
         {
             var label = scene.Create("YardNoteLine", note);
