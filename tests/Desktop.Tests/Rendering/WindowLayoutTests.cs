@@ -54,7 +54,10 @@ public class WindowLayoutTests
     {
         var prefs = Path.Combine(WindowRun.OutputFolder("layout"), Guid.NewGuid().ToString("N") + ".json");
         var options = new HostOptions { PrefsPath = prefs, Frames = 60 * 60 };
-        using var engine = new Engine(new EngineOptions { App = GameBoot.App, Prefs = FarmCart.Platform.Prefs.Preferences.Open(prefs) });
+        // online, so the banner strip, the ads question and the ads come the same way on every machine
+        var device = new FarmCart.Platform.Devices.Device();
+        device.OverrideReachability(FarmCart.Platform.Devices.NetworkReachability.ReachableViaLocalAreaNetwork);
+        using var engine = new Engine(new EngineOptions { App = GameBoot.App, Prefs = FarmCart.Platform.Prefs.Preferences.Open(prefs), Device = device });
         GameScenes.Register(engine);
         GameBoot.Start(engine, options);
         var faults = new List<string>();
@@ -75,13 +78,14 @@ public class WindowLayoutTests
                 faults.AddRange(Look(engine, painter).Select(f => $"{screen}: {f}"));
                 tour.Looked();
                 // the fonts go while the window that owns them is still open
-                if (seen.Count == Tour.Length) { fonts.Dispose(); fonts = null; }
+                if (seen.Count(v => v != ConsentScreen) == Tour.Length) { fonts.Dispose(); fonts = null; painter = null; }
             },
         };
         int code = WindowRun.Host(engine, options, settings);
         Assert.True(code == 0, $"exit {code}; {string.Join("; ", faults)}");
 
-        Assert.Equal(Tour.Select(t => t.Screen), seen);
+        Assert.Equal(Tour.Select(t => t.Screen), seen.Where(s => s != ConsentScreen));
+        Assert.Contains(ConsentScreen, seen);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
         Assert.Equal(0, engine.Errors);
     }
@@ -213,19 +217,37 @@ public class WindowLayoutTests
         }
     }
 
-    /// <summary>Walks the tour: brings each screen up, lets it settle, has it looked at, then ends the run.</summary>
+    const string ConsentScreen = "ads question";
+
+    /// <summary>
+    /// Walks the tour: brings each screen up, lets it settle, has it looked at, then ends the run.
+    /// The ads question comes when the ads are ready, between two stops: it is looked at too and
+    /// accepted; a full-screen ad is closed as a player would.
+    /// </summary>
     sealed class TourDriver(Stop[] tour, List<string> faults) : IFrameDriver
     {
         int index = -1, wait, tries;
-        bool waitingForLook;
+        bool waitingForLook, consentSeen;
 
         public string? LookNow { get; private set; }
 
-        public void Looked() { LookNow = null; waitingForLook = false; }
+        public void Looked()
+        {
+            if (LookNow == ConsentScreen) consentSeen = true;
+            LookNow = null;
+            waitingForLook = false;
+        }
 
         public void BeforeStep(Engine engine, FrameDrivers run)
         {
             if (waitingForLook) return;
+            var open = engine.Ui.VisibleButtons();
+            if (open.Any(b => b.Operation == "Accept") && open.Any(b => b.Operation == "Decline"))
+            {
+                if (!consentSeen) { LookNow = ConsentScreen; waitingForLook = true; return; }
+                engine.Ui.Click("Accept");
+                return;
+            }
             if (wait > 0)
             {
                 // a full-screen ad is closed as a player would, and the screen is given its time again
