@@ -1,5 +1,6 @@
 using System.Numerics;
 using FarmCart.Game.Core;
+using FarmCart.Game.Effects;
 using FarmCart.Game.Levels;
 using FarmCart.Game.Scenes.Art;
 using FarmCart.Platform.Core;
@@ -104,23 +105,24 @@ public static partial class GameplayScene
 
     static void BuildTags(GameplayBuild b, SceneObject controls)
     {
-        (string Name, string Text, Vector3 At, bool Up)[] tags =
+        (string Name, string Text, Vector3 At, bool Up, string Button)[] tags =
         [
-            ("tag1", "Hold to walk", new(6.3f, -1.6f, -1), false),
+            ("tag1", "Hold to walk", new(6.3f, -1.6f, -1), false, "speed"),
             // the two turn labels stand one above the other, each clear of the other
-            ("tag2", "Turn left", new(-6.6f, -2.0f, -1), false),
-            ("tag3", "Turn right", new(-4.5f, -1.0f, -1), false),
-            ("tag4", "Stop", new(3.9f, -2.5f, -1), false),
+            ("tag2", "Turn left", new(-6.6f, -2.0f, -1), false, "left"),
+            ("tag3", "Turn right", new(-4.5f, -1.0f, -1), false, "right"),
+            ("tag4", "Stop", new(3.9f, -2.5f, -1), false, "stop"),
             // under the top row's buttons, pointing up at them, not over them
-            ("tag5", "Pause", new(6.9f, 2.1f, -1), true),
-            ("tag6", "+1 minute", new(-6.4f, 2.1f, -1), true),
+            ("tag5", "Pause", new(6.9f, 2.1f, -1), true, "PauseBtn"),
+            ("tag6", "+1 minute", new(-6.4f, 2.1f, -1), true, "WatchVideoBtn"),
         ];
-        foreach (var (name, text, at, up) in tags)
+        foreach (var (name, text, at, up, button) in tags)
         {
             var picture = Pictures.Label(name, text, up);
             var sprite = b.Sprite(name, controls, at, picture, new Vector2(picture.Width, picture.Height) / 80f, 40);
             // the labels pop up from nothing when the tutorial shows them
             sprite.Owner.Transform.LocalScale = Vector3.Zero;
+            sprite.Owner.AddComponent<HintFollowsButton>(h => h.ButtonName = button);
         }
     }
 }

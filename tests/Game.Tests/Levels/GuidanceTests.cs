@@ -3,6 +3,8 @@ using FarmCart.Game.Core;
 using FarmCart.Game.Tests.Harness;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Prefs;
+using FarmCart.Platform.Sprites2D;
+using FarmCart.Game.Tests.Core;
 
 namespace FarmCart.Game.Tests.Levels;
 
@@ -72,6 +74,25 @@ public class GuidanceTests
         Assert.Equal(Vector3.One, Scale(run, 3));
         run.Seconds(1.5f);
         Assert.All(Enumerable.Range(1, 6), n => Assert.Equal(Vector3.Zero, Scale(run, n)));
+    }
+
+    [Fact]
+    public void A_label_goes_away_with_the_button_it_points_at()
+    {
+        using var run = Play.Level(1);
+        run.Ok();
+        run.Seconds(0.9f);
+        string[] buttons = ["speed", "left", "right", "stop", "PauseBtn", "WatchVideoBtn"];
+        bool Shown(int n) => run.Get("tag" + n).GetComponent<Sprite2D>()!.Enabled;
+        Assert.All(Enumerable.Range(1, 6), n => Assert.True(Shown(n), $"tag{n} hidden while its button shows"));
+
+        // a game over inside the labels' ten seconds puts the top row away
+        var truck = run.Get("Cement_Truck1");
+        run.CartTo(new Vector2(truck.Transform.Position.X, truck.Transform.Position.Z), 1);
+        run.Seconds(0.6f);
+        Assert.False(Shown(5), "the pause label still points at a hidden pause button");
+        Assert.All(Enumerable.Range(1, 6), n =>
+            Assert.Equal(run.Find(buttons[n - 1]) is not null, Shown(n)));
     }
 
     [Fact]
