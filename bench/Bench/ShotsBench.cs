@@ -1,0 +1,96 @@
+using Raylib_cs;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Desktop;
+using FarmCart.Platform.Hosting;
+using FarmCart.Platform.Input;
+
+namespace FarmCart.Bench;
+
+/// <summary>
+/// Pictures to compare a drawing change by: the menu and every level at 1280x720, each stepped by
+/// exactly 1/60 s a frame so frame N is the same moment in every run, the mission panel closed and
+/// the cart walking. Saved as menu.png and level1.png .. level8.png into FARMCART_SHOTS (a fresh
+/// temporary folder when unset), which is printed. With FARMCART_SHOTS_BEFORE naming an earlier
+/// folder, each picture is compared with its namesake there: how many pixels differ, by how much,
+/// and a picture of where (diff-NAME.png, brighter where the change is bigger). Needs a display
+/// (Xvfb will do).
+/// </summary>
+public sealed class ShotsBench : IBench
+{
+    public string Name => "shots";
+
+    public void Run()
+    {
+        if (DesktopHost.MissingDisplay(Environment.GetEnvironmentVariable) is string why)
+        {
+            Console.WriteLine($"skipped: {why}");
+            return;
+        }
+        var folder = Environment.GetEnvironmentVariable("FARMCART_SHOTS") ?? Directory.CreateTempSubdirectory("farmcart-shots-").FullName;
+        Directory.CreateDirectory(folder);
+        Shot(Path.Combine(folder, "menu.png"), null);
+        for (int level = 1; level <= 8; level++) Shot(Path.Combine(folder, $"level{level}.png"), level);
+        Console.WriteLine($"pictures in {folder}");
+        if (Environment.GetEnvironmentVariable("FARMCART_SHOTS_BEFORE") is { Length: > 0 } before)
+            foreach (var name in new[] { "menu" }.Concat(Enumerable.Range(1, 8).Select(l => $"level{l}")))
+                Compare(Path.Combine(before, name + ".png"), Path.Combine(folder, name + ".png"), Path.Combine(folder, $"diff-{name}.png"));
+    }
+
+    static unsafe void Compare(string beforePath, string afterPath, string diffPath)
+    {
+        var a = Raylib.LoadImage(beforePath);
+        var b = Raylib.LoadImage(afterPath);
+        try
+        {
+            if (a.Width != b.Width || a.Height != b.Height) { Console.WriteLine($"{Path.GetFileName(afterPath)}: sizes differ"); return; }
+            Raylib.ImageFormat(ref a, PixelFormat.UncompressedR8G8B8A8);
+            Raylib.ImageFormat(ref b, PixelFormat.UncompressedR8G8B8A8);
+            var pa = (byte*)a.Data;
+            var pb = (byte*)b.Data;
+            int n = a.Width * a.Height, over2 = 0, over8 = 0, over32 = 0, worst = 0;
+            long sum = 0;
+            var diff = Raylib.GenImageColor(a.Width, a.Height, Raylib_cs.Color.Black);
+            var pd = (byte*)diff.Data;
+            for (int i = 0; i < n; i++)
+            {
+                int d = 0;
+                for (int c = 0; c < 3; c++) d = Math.Max(d, Math.Abs(pa[i * 4 + c] - pb[i * 4 + c]));
+                sum += d;
+                worst = Math.Max(worst, d);
+                if (d > 2) over2++;
+                if (d > 8) over8++;
+                if (d > 32) over32++;
+                byte v = (byte)Math.Min(255, d * 4);
+                pd[i * 4] = pd[i * 4 + 1] = pd[i * 4 + 2] = v;
+            }
+            Raylib.ExportImage(diff, diffPath);
+            Raylib.UnloadImage(diff);
+            Console.WriteLine($"{Path.GetFileName(afterPath)}: mean {sum / (double)n:F3}, largest {worst}; pixels off by more than 2: {100.0 * over2 / n:F2}%, 8: {100.0 * over8 / n:F2}%, 32: {100.0 * over32 / n:F2}%");
+        }
+        finally
+        {
+            Raylib.UnloadImage(a);
+            Raylib.UnloadImage(b);
+        }
+    }
+
+    static void Shot(string path, int? level)
+    {
+        var options = new HostOptions { Level = level, Frames = 150, ScreenshotPath = path };
+        using var engine = new Engine();
+        FarmCart.Game.Scenes.GameScenes.Register(engine);
+        FarmCart.Game.GameBoot.Start(engine, options);
+        var settings = new DesktopSettings
+        {
+            TargetFps = 0, Sound = false, FixedStep = 1f / 60,
+            DeviceOverride = (f, d) =>
+            {
+                if (level is null) return;
+                if (f == 30) engine.Ui.Click("okbtn");
+                d.Keys[(int)Key.W] = f >= 60;
+            },
+        };
+        int code = DesktopHost.Run(engine, options, settings);
+        if (code != 0) throw new InvalidOperationException($"{Path.GetFileName(path)}: the window ended with {code}");
+    }
+}
