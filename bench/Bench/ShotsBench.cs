@@ -10,7 +10,7 @@ namespace FarmCart.Bench;
 /// Pictures to compare a drawing change by: the menu and every level at 1280x720, each stepped by
 /// exactly 1/60 s a frame so frame N is the same moment in every run, the mission panel closed and
 /// the cart walking. Saved as menu.png and level1.png .. level8.png into FARMCART_SHOTS (a fresh
-/// temporary folder when unset), which is printed. With FARMCART_SHOTS_BEFORE naming an earlier
+/// temporary folder when unset), which is printed; FARMCART_SHOTS_ONLY=level2 takes one picture. With FARMCART_SHOTS_BEFORE naming an earlier
 /// folder, each picture is compared with its namesake there: how many pixels differ, by how much,
 /// and a picture of where (diff-NAME.png, brighter where the change is bigger). Needs a display
 /// (Xvfb will do).
@@ -28,12 +28,28 @@ public sealed class ShotsBench : IBench
         }
         var folder = Environment.GetEnvironmentVariable("FARMCART_SHOTS") ?? Directory.CreateTempSubdirectory("farmcart-shots-").FullName;
         Directory.CreateDirectory(folder);
-        Shot(Path.Combine(folder, "menu.png"), null);
-        for (int level = 1; level <= 8; level++) Shot(Path.Combine(folder, $"level{level}.png"), level);
+        var only = Environment.GetEnvironmentVariable("FARMCART_SHOTS_ONLY");
+        if (only is null or "menu") Shot(Path.Combine(folder, "menu.png"), null);
+        for (int level = 1; level <= 8; level++)
+            if (only is null || only == $"level{level}") Shot(Path.Combine(folder, $"level{level}.png"), level);
         Console.WriteLine($"pictures in {folder}");
-        if (Environment.GetEnvironmentVariable("FARMCART_SHOTS_BEFORE") is { Length: > 0 } before)
-            foreach (var name in new[] { "menu" }.Concat(Enumerable.Range(1, 8).Select(l => $"level{l}")))
+        var before = Environment.GetEnvironmentVariable("FARMCART_SHOTS_BEFORE");
+        if (before is { Length: > 0 })
+            foreach (var name in new[] { "menu" }.Concat(Enumerable.Range(1, 8).Select(l => $"level{l}")).Where(n => only is null || n == only))
                 Compare(Path.Combine(before, name + ".png"), Path.Combine(folder, name + ".png"), Path.Combine(folder, $"diff-{name}.png"));
+        // FARMCART_SHOTS_CROP="level2:690,170,120,80": that part of both pictures side by side, four times the size
+        if (Environment.GetEnvironmentVariable("FARMCART_SHOTS_CROP") is { Length: > 0 } crop && before is not null)
+        {
+            var (name, box) = (crop.Split(':')[0], crop.Split(':')[1].Split(',').Select(int.Parse).ToArray());
+            var rect = new Rectangle(box[0], box[1], box[2], box[3]);
+            var a = Raylib.ImageFromImage(Raylib.LoadImage(Path.Combine(before, name + ".png")), rect);
+            var b = Raylib.ImageFromImage(Raylib.LoadImage(Path.Combine(folder, name + ".png")), rect);
+            var both = Raylib.GenImageColor(box[2] * 2 + 2, box[3], Raylib_cs.Color.Magenta);
+            Raylib.ImageDraw(ref both, a, new Rectangle(0, 0, box[2], box[3]), new Rectangle(0, 0, box[2], box[3]), Raylib_cs.Color.White);
+            Raylib.ImageDraw(ref both, b, new Rectangle(0, 0, box[2], box[3]), new Rectangle(box[2] + 2, 0, box[2], box[3]), Raylib_cs.Color.White);
+            Raylib.ImageResizeNN(ref both, both.Width * 4, both.Height * 4);
+            Raylib.ExportImage(both, Path.Combine(folder, $"crop-{name}.png"));
+        }
     }
 
     static unsafe void Compare(string beforePath, string afterPath, string diffPath)

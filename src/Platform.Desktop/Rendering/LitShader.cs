@@ -4,8 +4,10 @@ using Raylib_cs;
 namespace FarmCart.Platform.Desktop.Rendering;
 
 /// <summary>
-/// The world's one shader: a directional sun, ambient light and distance fog, with the
-/// material's colour, texture, texture offset and tiling. Unlit materials skip the sun.
+/// The world's shader: a directional sun, ambient light and distance fog, with the material's
+/// colour, texture, texture offset and tiling. Unlit materials skip the sun. Single draws light
+/// every pixel; the gathered batches light their vertices, since on a software GL the pixels are
+/// the frame's cost and the props are flat-faced or small.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -62,20 +64,72 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
+    // the batches' variant: vertices carry the material's colour; the sun and sky light is worked
+    // out per vertex and only the fog per pixel (the distance to the eye, exact across a big quad)
+    const string BatchVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 uvTransform;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambient;
+        uniform vec3 viewPos;
+        uniform float unlit;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragToEye;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord * uvTransform.zw + uvTransform.xy;
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            float sun = max(dot(n, -sunDirection), 0.0);
+            float sky = 0.5 + 0.5 * n.y;
+            vec3 light = mix(ambient * (0.75 + 0.25 * sky) + sunColor * sun, vec3(1.0), unlit);
+            fragColor = vertexColor * vec4(light, 1.0);
+            fragToEye = viewPos - vec3(matModel * vec4(vertexPosition, 1.0));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string BatchFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragToEye;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec4 fogColor;
+        uniform vec2 fogRange;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 surface = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            //CUTOUT
+            float fog = clamp((length(fragToEye) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * fogColor.a;
+            finalColor = vec4(mix(surface.rgb, fogColor.rgb, fog), surface.a);
+        }
+        """;
+
     readonly int uvTransform, sunDirection, sunColor, ambient, viewPos, fogColor, fogRange, unlit;
 
-    /// <param name="vertexColours">The batch's variant: its vertices carry the material's colour.</param>
-    public LitShader(bool vertexColours = false)
+    /// <summary>The single draws' shader, lit per pixel and seen from either side.</summary>
+    public LitShader() : this(Vertex, Fragment) { }
+
+    /// <summary>
+    /// The batches' shader, lit per vertex. <paramref name="cutout"/>: its picture has see-through
+    /// texels, which must not hide what lies behind; without it the GL can skip hidden pixels early.
+    /// </summary>
+    public static LitShader Batch(bool cutout) =>
+        new(BatchVertex, BatchFragment.Replace("//CUTOUT", cutout ? "if (surface.a < 0.02) discard;" : ""));
+
+    LitShader(string vertex, string fragment)
     {
-        var vertex = Vertex;
-        var fragment = Fragment;
-        if (vertexColours)
-        {
-            vertex = vertex.Replace("in vec3 vertexNormal;", "in vec3 vertexNormal;\nin vec4 vertexColor;\nout vec4 fragColor;")
-                           .Replace("gl_Position =", "fragColor = vertexColor;\n    gl_Position =");
-            fragment = fragment.Replace("in vec3 fragNormal;", "in vec3 fragNormal;\nin vec4 fragColor;")
-                               .Replace("* colDiffuse;", "* colDiffuse * fragColor;");
-        }
         Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         if (!Raylib.IsShaderValid(Shader)) throw new InvalidOperationException("the lighting shader did not compile");
         uvTransform = Raylib.GetShaderLocation(Shader, "uvTransform");

@@ -10,7 +10,10 @@ namespace FarmCart.Platform.Desktop.Rendering;
 /// props cost as much as their draw calls. Each part's vertices are placed on the CPU (position,
 /// normal, tiled texture coordinates, colour), so the shader sees them already in the world.
 /// The buffers are kept from frame to frame: once the biggest frame has been seen, gathering
-/// allocates nothing.
+/// allocates nothing. Runs are drawn in the order they were first added to, and the big ground
+/// pieces keep runs of their own, so a caller that adds near things first and the ground last
+/// lets the GL skip the pixels those hide. Runs whose picture has see-through texels are drawn
+/// after all the others, so their soft edges blend with the ground behind them.
 /// </summary>
 internal sealed unsafe class MeshBatch : IDisposable
 {
@@ -25,7 +28,7 @@ internal sealed unsafe class MeshBatch : IDisposable
     sealed class Run
     {
         public Texture2D Texture;
-        public bool Unlit;
+        public bool Unlit, Big, Cutout;
         public readonly List<Chunk> Chunks = new();
         public int Used;
     }
@@ -37,10 +40,15 @@ internal sealed unsafe class MeshBatch : IDisposable
     public int Vertices { get; private set; }
     public int DrawCalls { get; private set; }
 
-    /// <summary>Add one piece: the mesh placed by <paramref name="placed"/> (GL side, row vectors).</summary>
-    public void Add(in RlMesh mesh, in Matrix4x4 placed, Texture2D texture, bool unlit, Vector4 uv, Raylib_cs.Color color)
+    /// <summary>
+    /// Add one piece: the mesh placed by <paramref name="placed"/> (GL side, row vectors).
+    /// <paramref name="cutout"/>: the picture has see-through texels; <paramref name="big"/>: a
+    /// piece the size of the ground, kept apart from the props.
+    /// </summary>
+    public void Add(in RlMesh mesh, in Matrix4x4 placed, Texture2D texture, bool cutout, bool unlit, bool big, Vector4 uv, Raylib_cs.Color color)
     {
-        var run = RunFor(texture, unlit);
+        var run = RunFor(texture, unlit, big);
+        run.Cutout |= cutout;
         var chunk = Room(run, mesh.VertexCount, mesh.Indices == null ? mesh.VertexCount : mesh.TriangleCount * 3);
         Matrix4x4.Invert(placed, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
@@ -64,14 +72,16 @@ internal sealed unsafe class MeshBatch : IDisposable
         chunk.Vertices += mesh.VertexCount;
     }
 
-    Run RunFor(Texture2D texture, bool unlit)
+    Run RunFor(Texture2D texture, bool unlit, bool big)
     {
         for (int i = 0; i < live; i++)
-            if (runs[i].Texture.Id == texture.Id && runs[i].Unlit == unlit) return runs[i];
+            if (runs[i].Texture.Id == texture.Id && runs[i].Unlit == unlit && runs[i].Big == big) return runs[i];
         if (live == runs.Count) runs.Add(new Run());
         var run = runs[live++];
         run.Texture = texture;
         run.Unlit = unlit;
+        run.Big = big;
+        run.Cutout = false;
         run.Used = 0;
         return run;
     }
@@ -105,15 +115,20 @@ internal sealed unsafe class MeshBatch : IDisposable
         return new Chunk { Gpu = m };
     }
 
-    /// <summary>Upload and draw what was gathered, then start empty.</summary>
-    public void Flush(Raylib_cs.Material material, LitShader shader)
+    /// <summary>Upload and draw what was gathered, then start empty: runs with see-through texels with <paramref name="cutout"/>, the others with <paramref name="solid"/>.</summary>
+    public void Flush(Raylib_cs.Material material, LitShader solid, LitShader cutout)
     {
         Vertices = 0;
         DrawCalls = 0;
         material.Maps[0].Color = Raylib_cs.Color.White;
+        // see-through texels blend with what lies behind them, so those runs go after all the solid ones
+        for (int pass = 0; pass < 2; pass++)
         for (int r = 0; r < live; r++)
         {
             var run = runs[r];
+            if (run.Cutout != (pass == 1)) continue;
+            var shader = run.Cutout ? cutout : solid;
+            material.Shader = shader.Shader;
             material.Maps[0].Texture = run.Texture;
             shader.SetSurface(new Vector4(0, 0, 1, 1), run.Unlit);
             for (int c = 0; c < run.Used; c++)

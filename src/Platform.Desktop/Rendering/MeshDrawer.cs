@@ -10,14 +10,16 @@ namespace FarmCart.Platform.Desktop.Rendering;
 
 /// <summary>
 /// Draws the live mesh renderers a camera sees: every part of a composite with its own material,
-/// lit by the scene's sun, ambient and fog. Opaque surfaces first, then see-through ones without
-/// writing depth, so glass and fading things do not hide what is behind them.
+/// lit by the scene's sun, ambient and fog. Opaque surfaces first, nearest first and the ground
+/// last, so the GL shades few pixels that end up hidden; then see-through ones without writing
+/// depth, so glass and fading things do not hide what is behind them.
 /// </summary>
 internal sealed unsafe class MeshDrawer : IDisposable
 {
     readonly Primitives primitives = new();
     readonly LitShader shader = new();
-    readonly LitShader batchShader = new(vertexColours: true);
+    readonly LitShader batchShader = LitShader.Batch(cutout: false);
+    readonly LitShader cutoutShader = LitShader.Batch(cutout: true);
     readonly MeshBatch batch = new();
     readonly TextureCache textures;
     RlMaterial material, batchMaterial;
@@ -28,7 +30,6 @@ internal sealed unsafe class MeshDrawer : IDisposable
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
         batchMaterial = Raylib.LoadMaterialDefault();
-        batchMaterial.Shader = batchShader.Shader;
     }
 
     /// <summary>Gather opaque parts into a few big draws (off: one draw call per piece, as the benchmark compares).</summary>
@@ -43,6 +44,27 @@ internal sealed unsafe class MeshDrawer : IDisposable
     /// <summary>The benchmark's copy of a frame's draws; null in play.</summary>
     public DrawRecorder? Recorder { get; set; }
     bool translucentPass;
+
+    /// <summary>An opaque part waiting for its turn in the batch.</summary>
+    struct Waiting
+    {
+        public Primitives.Piece[] Pieces;
+        public Matrix4x4 Placed;
+        public Texture2D Texture;
+        public bool Cutout, Unlit, Big;
+        public Vector4 Surface;
+        public Raylib_cs.Color Colour;
+        public float Distance;
+    }
+
+    // beyond this radius a part is ground or backdrop: everything else stands on or before it
+    const float BigRadius = 20f;
+    Waiting[] waiting = new Waiting[256];
+    int waitingCount;
+    Vector3 eye;
+    // a cached delegate: a method group would make a new one every frame
+    static readonly Comparison<Waiting> nearFirst = static (a, b) =>
+        a.Big != b.Big ? a.Big.CompareTo(b.Big) : a.Distance.CompareTo(b.Distance);
 
     public void BeginFrame() { DrawCalls = 0; Culled = 0; Vertices = 0; }
 
@@ -69,6 +91,7 @@ internal sealed unsafe class MeshDrawer : IDisposable
         var fog = new Vector4(rs.FogColor.R, rs.FogColor.G, rs.FogColor.B, rs.Fog ? 1f : 0f);
         shader.SetScene(Space.Point(sunDir), sunRgb, ambient, fog, new Vector2(rs.FogStart, rs.FogEnd), view.Eye);
         batchShader.SetScene(Space.Point(sunDir), sunRgb, ambient, fog, new Vector2(rs.FogStart, rs.FogEnd), view.Eye);
+        cutoutShader.SetScene(Space.Point(sunDir), sunRgb, ambient, fog, new Vector2(rs.FogStart, rs.FogEnd), view.Eye);
         if (Recorder is { Recording: true } rec)
             rec.Passes.Add(new DrawRecorder.Pass
             {
@@ -81,8 +104,10 @@ internal sealed unsafe class MeshDrawer : IDisposable
     public void Draw(Engine engine, in View view)
     {
         var renderers = engine.Registry.Of<MeshRenderer>();
+        eye = view.Eye;
         DrawPass(renderers, view, translucent: false);
-        batch.Flush(batchMaterial, batchShader);
+        Gather();
+        batch.Flush(batchMaterial, batchShader, cutoutShader);
         DrawCalls += batch.DrawCalls;
         Vertices += batch.Vertices;
         Rlgl.DrawRenderBatchActive();
@@ -119,6 +144,21 @@ internal sealed unsafe class MeshDrawer : IDisposable
         }
     }
 
+    /// <summary>The waiting opaque parts into the batch, nearest first, the big ones after all the rest.</summary>
+    void Gather()
+    {
+        if (waitingCount == 0) return;
+        waiting.AsSpan(0, waitingCount).Sort(nearFirst);
+        for (int i = 0; i < waitingCount; i++)
+        {
+            ref var w = ref waiting[i];
+            for (int k = 0; k < w.Pieces.Length; k++)
+                batch.Add(w.Pieces[k].Mesh, w.Pieces[k].Fit * w.Placed, w.Texture, w.Cutout, w.Unlit, w.Big, w.Surface, w.Colour);
+            w.Pieces = null!;
+        }
+        waitingCount = 0;
+    }
+
     void DrawPart(PrimitiveShape shape, Material mat, in Matrix4x4 placed, float pixelRadius)
     {
         var surface = new Vector4(mat.TextureOffset, mat.TextureScale.X, mat.TextureScale.Y);
@@ -126,10 +166,14 @@ internal sealed unsafe class MeshDrawer : IDisposable
         bool mirrored = placed.GetDeterminant() < 0;
         if (Batching && !translucentPass && !mirrored && Recorder is not { Recording: true })
         {
-            var tex = textures.Get(mat.Texture);
-            var colour = Space.Color(mat.Color);
-            var few = primitives.Of(shape, pixelRadius);
-            for (int k = 0; k < few.Length; k++) batch.Add(few[k].Mesh, few[k].Fit * placed, tex, mat.Unlit, surface, colour);
+            var tex = textures.Get(mat.Texture, out bool cutout);
+            if (waitingCount == waiting.Length) Array.Resize(ref waiting, waitingCount * 2);
+            waiting[waitingCount++] = new Waiting
+            {
+                Pieces = primitives.Of(shape, pixelRadius), Placed = placed, Texture = tex, Cutout = cutout, Unlit = mat.Unlit,
+                Big = 0.87f * LargestAxis(placed) > BigRadius, Surface = surface, Colour = Space.Color(mat.Color),
+                Distance = Vector3.Distance(placed.Translation, eye),
+            };
             return;
         }
         material.Maps[0].Color = Space.Color(mat.Color);
@@ -156,6 +200,7 @@ internal sealed unsafe class MeshDrawer : IDisposable
         Raylib.MemFree(batchMaterial.Maps);
         batch.Dispose();
         batchShader.Dispose();
+        cutoutShader.Dispose();
         shader.Dispose();
         primitives.Dispose();
     }

@@ -16,7 +16,7 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         public Texture2D Gpu;
         public int Version;
-        public bool Repeat, Pixelated;
+        public bool Repeat, Pixelated, SeeThrough;
         public long LastUsed;
     }
 
@@ -39,12 +39,17 @@ internal sealed unsafe class TextureCache : IDisposable
     /// <summary>Pictures uploaded so far: the one time a picture costs managed memory is its first sight.</summary>
     public long Added { get; private set; }
 
-    public Texture2D Get(Texture? picture)
+    public Texture2D Get(Texture? picture) => Get(picture, out _);
+
+    /// <param name="seeThrough">Whether any texel of the picture is less than opaque.</param>
+    public Texture2D Get(Texture? picture, out bool seeThrough)
     {
+        seeThrough = false;
         if (picture is null) return White;
         if (!entries.TryGetValue(picture, out var e))
         {
-            e = new Entry { Gpu = Upload(picture), Version = picture.Version, LastUsed = frame };
+            e = new Entry { Gpu = Upload(picture), Version = picture.Version, LastUsed = frame, SeeThrough = HasSeeThrough(picture) };
+            seeThrough = e.SeeThrough;
             Added++;
             ApplySampling(e, picture, force: true);
             entries.Add(picture, e);
@@ -55,9 +60,19 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             fixed (byte* p = picture.Pixels) Raylib.UpdateTexture(e.Gpu, p);
             e.Version = picture.Version;
+            e.SeeThrough = HasSeeThrough(picture);
         }
         ApplySampling(e, picture, force: false);
+        seeThrough = e.SeeThrough;
         return e.Gpu;
+    }
+
+    static bool HasSeeThrough(Texture picture)
+    {
+        var px = picture.Pixels;
+        for (int i = 3; i < px.Length; i += 4)
+            if (px[i] != 255) return true;
+        return false;
     }
 
     /// <summary>Once a frame: count frames, and now and then unload pictures nobody drew for a while.</summary>
