@@ -123,33 +123,35 @@ internal sealed unsafe class MeshBatch : IDisposable
         material.Maps[0].Color = Raylib_cs.Color.White;
         // see-through texels blend with what lies behind them, so those runs go after all the solid ones
         for (int pass = 0; pass < 2; pass++)
-        for (int r = 0; r < live; r++)
         {
-            var run = runs[r];
-            if (run.Cutout != (pass == 1)) continue;
-            var shader = run.Cutout ? cutout : solid;
-            material.Shader = shader.Shader;
-            material.Maps[0].Texture = run.Texture;
-            shader.SetSurface(new Vector4(0, 0, 1, 1), run.Unlit);
-            for (int c = 0; c < run.Used; c++)
+            for (int r = 0; r < live; r++)
             {
-                var chunk = run.Chunks[c];
-                if (chunk.Indices == 0) continue;
-                var g = chunk.Gpu;
-                // the binding's buffer slots: 0 positions, 1 texture coordinates, 2 normals, 3 colours, 6 indices
-                Raylib.UpdateMeshBuffer(g, 0, g.Vertices, chunk.Vertices * 3 * sizeof(float), 0);
-                Raylib.UpdateMeshBuffer(g, 1, g.TexCoords, chunk.Vertices * 2 * sizeof(float), 0);
-                Raylib.UpdateMeshBuffer(g, 2, g.Normals, chunk.Vertices * 3 * sizeof(float), 0);
-                Raylib.UpdateMeshBuffer(g, 3, g.Colors, chunk.Vertices * 4, 0);
-                Raylib.UpdateMeshBuffer(g, 6, g.Indices, chunk.Indices * sizeof(ushort), 0);
-                g.VertexCount = chunk.Vertices;
-                g.TriangleCount = chunk.Indices / 3;
-                Raylib.DrawMesh(g, material, Matrix4x4.Identity);
-                Vertices += chunk.Vertices;
-                DrawCalls++;
-                chunk.Vertices = chunk.Indices = 0;
+                var run = runs[r];
+                if (run.Cutout != (pass == 1)) continue;
+                var shader = run.Cutout ? cutout : solid;
+                material.Shader = shader.Shader;
+                material.Maps[0].Texture = run.Texture;
+                shader.SetSurface(new Vector4(0, 0, 1, 1), run.Unlit);
+                for (int c = 0; c < run.Used; c++)
+                {
+                    var chunk = run.Chunks[c];
+                    if (chunk.Indices == 0) continue;
+                    var g = chunk.Gpu;
+                    // the binding's buffer slots: 0 positions, 1 texture coordinates, 2 normals, 3 colours, 6 indices
+                    Raylib.UpdateMeshBuffer(g, 0, g.Vertices, chunk.Vertices * 3 * sizeof(float), 0);
+                    Raylib.UpdateMeshBuffer(g, 1, g.TexCoords, chunk.Vertices * 2 * sizeof(float), 0);
+                    Raylib.UpdateMeshBuffer(g, 2, g.Normals, chunk.Vertices * 3 * sizeof(float), 0);
+                    Raylib.UpdateMeshBuffer(g, 3, g.Colors, chunk.Vertices * 4, 0);
+                    Raylib.UpdateMeshBuffer(g, 6, g.Indices, chunk.Indices * sizeof(ushort), 0);
+                    g.VertexCount = chunk.Vertices;
+                    g.TriangleCount = chunk.Indices / 3;
+                    Raylib.DrawMesh(g, material, Matrix4x4.Identity);
+                    Vertices += chunk.Vertices;
+                    DrawCalls++;
+                    chunk.Vertices = chunk.Indices = 0;
+                }
+                run.Used = 0;
             }
-            run.Used = 0;
         }
         live = 0;
     }
