@@ -42,18 +42,8 @@ public partial class GameController
     void PauseUnasked()
     {
         if (SoundsManager.Exists) SoundsManager.instance!.pause_sound(SoundsLocation.CowBells);
-        canvas!.SetActive(false);
-        SetDrivingControls(false);
-        if (CurrentLevel?.LogsPause == true) Log.Debug("Paused in level " + GM.i_CurrentLevel);
+        PutPlayAwayForPause();
         Log.Debug("Paused: the window was left");
-        SetClockVisible(false);
-        GM.b_IsDialogOpened = true;
-        SetLevelWalking(false);
-        SetLevelMarkerHidden(true);
-        SetToolkitCamera(false);
-        PauseBtn!.SetActive(false);
-        WatchVideoBtn!.SetActive(false);
-        cambtn!.SetActive(false);
         if (Find(PauseDialog) is { } dialog)
         {
             HashTween.Stop(dialog);

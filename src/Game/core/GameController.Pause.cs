@@ -21,6 +21,14 @@ public partial class GameController
         if (SoundsManager.Exists) SoundsManager.instance!.pause_sound(SoundsLocation.CowBells);
         playButtonSound();
         StartRoutine(hideWheel());
+        PutPlayAwayForPause();
+        SlideDialog(PauseDialog, 0, freeze: true);
+        if (MobAdsNetwork.Exists) MobAdsNetwork.instance!.ShowInterstitial();
+    }
+
+    /// <summary>What a pause puts away: the controls, the clock, the marker, the top row; the dialog is open.</summary>
+    void PutPlayAwayForPause()
+    {
         canvas!.SetActive(false);
         SetDrivingControls(false);
         if (CurrentLevel?.LogsPause == true) Log.Debug("Paused in level " + GM.i_CurrentLevel);
@@ -32,8 +40,6 @@ public partial class GameController
         PauseBtn!.SetActive(false);
         WatchVideoBtn!.SetActive(false);
         cambtn!.SetActive(false);
-        SlideDialog(PauseDialog, 0, freeze: true);
-        if (MobAdsNetwork.Exists) MobAdsNetwork.instance!.ShowInterstitial();
     }
 
     public void ResumeBtnUp()
