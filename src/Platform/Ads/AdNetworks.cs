@@ -75,6 +75,12 @@ public sealed class AdNetworks
     /// <summary>At the start of each frame: the checks of what waits on the network (see <see cref="Engine"/>'s frame order).</summary>
     internal void BeginFrame() => Clock.BeginFrame();
 
-    /// <summary>True while a full-screen ad of either network is on screen.</summary>
+    /// <summary>The full-screen ad's countdown, on real time, once a step (the engine calls it whether or not the ad covers the game).</summary>
+    internal void StepScreen(float realSeconds)
+    {
+        if (screen is { IsDestroyed: false }) screen.Advance(realSeconds);
+    }
+
+    /// <summary>True while a full-screen ad of either network is on screen (the game beneath it stands still).</summary>
     public bool FullScreenShowing => screen is { IsDestroyed: false, Showing: not null };
 }

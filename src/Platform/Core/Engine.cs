@@ -31,10 +31,12 @@ namespace FarmCart.Platform.Core;
 ///   3. <see cref="FrameStarting"/>, then the posted work runs (so ad reports arrive at the
 ///      start of a frame);
 ///   4. pointer input is routed to widgets and 2D buttons;
+///      while a full-screen ad covers the game (it was up when the step began), the step ends
+///      here but for the ad's own countdown and the sound: see <see cref="StepCovered"/>;
 ///   5. pending starts run;
 ///   6. fixed steps: fixed-step callbacks, then physics and its contact callbacks, as many
 ///      steps as the scaled time allows (at most <see cref="MaxFixedStepsPerFrame"/>);
-///   7. frame steps;
+///   7. frame steps, then the full-screen ad's countdown (real time);
 ///   8. timed routines resume, then the game-time scheduler runs what is due: delayed calls,
 ///      and delayed destroys, which are done at 11 like every other destroy;
 ///   9. tweens, animation clips and particle effects advance;
@@ -135,13 +137,40 @@ public sealed class Engine : IDisposable
 
     public void Step(float realDelta)
     {
-        Time.BeginFrame(realDelta);
+        // a full-screen ad on screen at the step's start covers the whole step
+        bool covered = Ads.FullScreenShowing;
+        Time.BeginFrame(realDelta, frozen: covered);
         Prefs.BeginFrame();
         Ads.BeginFrame();
         RealScheduler.RunDue();
         FrameStarting?.Invoke();
         RunPosted();
         Ui.Process();
+        if (covered) StepCovered();
+        else StepGame();
+
+        EndOfFrame();
+        Prefs.EndFrame();                  // this frame's preference writes are on disk from here
+        Input.EndFrame();
+        Stuck.AfterFrame();
+        Time.EndFrame();
+        FrameEnded?.Invoke();
+    }
+
+    /// <summary>
+    /// A full-screen ad covers the game, as one covers an app on a phone: the game beneath stands
+    /// still (its time, physics, starts, steps, routines, delayed calls, tweens and clips) and
+    /// hears no input, since the ad's canvas takes the pointer; the ad runs on, on real time,
+    /// and its reports still arrive. The game's own time scale is left as the game set it.
+    /// </summary>
+    void StepCovered()
+    {
+        Ads.StepScreen(Time.UnscaledDelta);
+        Audio.Update();
+    }
+
+    void StepGame()
+    {
         Lifecycle.RunPendingStarts();
 
         fixedAccumulator += Time.Delta;
@@ -159,19 +188,13 @@ public sealed class Engine : IDisposable
         if (steps == MaxFixedStepsPerFrame && fixedAccumulator > fd) fixedAccumulator = 0; // drop a long stall
 
         Lifecycle.RunSteps();
+        Ads.StepScreen(Time.UnscaledDelta);
         Routines.Advance();
         GameScheduler.RunDue();
         Tweens.Step(Time.Delta);
         Animations.Step(Time.Delta);
         Lifecycle.RunLateSteps();
         Audio.Update();
-
-        EndOfFrame();
-        Prefs.EndFrame();                  // this frame's preference writes are on disk from here
-        Input.EndFrame();
-        Stuck.AfterFrame();
-        Time.EndFrame();
-        FrameEnded?.Invoke();
     }
 
     void RunPosted()

@@ -40,12 +40,13 @@ public sealed class GameTime
     /// <summary>True between the start and the end of an engine step (false while a host boots or a test sets up).</summary>
     public bool InFrame { get; private set; }
 
-    internal void BeginFrame(float realDelta)
+    /// <param name="frozen">Game time stands still this frame whatever the scale (a full-screen ad covers the game).</param>
+    internal void BeginFrame(float realDelta, bool frozen = false)
     {
         InFrame = true;
         if (realDelta < 0 || float.IsNaN(realDelta)) realDelta = 0;
         UnscaledDelta = realDelta;
-        Delta = realDelta * scale;
+        Delta = frozen ? 0 : realDelta * scale;
         Elapsed += Delta;
         UnscaledElapsed += realDelta;
     }

@@ -39,9 +39,13 @@ public class FrozenScreenTests
             case "game over dialog": gc.ShowGameOverDialog(); break;
             case "level complete dialog": gc.ShowLevelCompleteDialog(); break;
         }
+        // the dialogs bring an interstitial over them, and the game stands still under it until it
+        // is gone: only then does the dialog finish sliding in and freeze the game
+        if (screen != "reward video")
+            for (int f = 0; f < 600 && run.Engine.Ads.FullScreenShowing; f++) run.Frames(1);
         run.Seconds(1);
         Assert.Equal(0f, run.Engine.Time.Scale);
-        // the video is up over the question (the dialogs bring an interstitial over them too)
+        // the video is up over the question
         if (screen == "reward video") Assert.True(run.Engine.Ads.FullScreenShowing);
         run.Seconds(20);
         Assert.True(run.Engine.Errors == 0, string.Join("\n", run.Log.Lines.TakeLast(30)));

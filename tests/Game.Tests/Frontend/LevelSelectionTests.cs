@@ -102,7 +102,8 @@ public class LevelSelectionTests
         run.Click(nameof(SelectionController.levelSetting), level.ToString()).Click(nameof(SelectionController.NextSceneBtn));
         Assert.NotNull(run.Find("LoadingPanel"));
         Assert.True(run.Sounds().PlayButtonSound.IsPlaying);
-        run.Seconds(5.5f);
+        // the interstitial shown on the way covers the loading, which stands still under it
+        run.Seconds(5.5f + run.Engine.Ads.AdSeconds);
         Assert.Equal(GameScenes.LevelSelection, run.Engine.Scenes.Active.Index);
         run.Seconds(1).Frames(2);
 

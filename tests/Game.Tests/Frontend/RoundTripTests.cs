@@ -22,6 +22,9 @@ public class RoundTripTests
         return run.Frames(2);
     }
 
+    /// <summary>The loading panel's 2 s, the interstitial it shows (the loading stands still under it), then the rest of the wait.</summary>
+    static GameRun ThroughTheLoading(GameRun run) => PastTheAd(run.Seconds(2.1f)).Seconds(4.1f).Frames(2);
+
     [Fact]
     public void From_the_menu_into_a_level_and_through_pause_and_menu_back_again()
     {
@@ -30,21 +33,20 @@ public class RoundTripTests
         using var run = new GameRun(prefs);
         for (int i = 0; i < 3; i++) run.Engine.Ads.Choices.Push(FarmCart.Platform.Ads.AdPlayerChoice.Skip);
         run.ReadyMenu().Click(nameof(M_Controller.PlayBtn))
-           .Click(nameof(SelectionController.levelSetting), "2").Click(nameof(SelectionController.NextSceneBtn))
-           .Seconds(6.2f).Frames(2);
-        PastTheAd(run);
+           .Click(nameof(SelectionController.levelSetting), "2").Click(nameof(SelectionController.NextSceneBtn));
+        ThroughTheLoading(run);
         Assert.Equal(GameScenes.GameplayName, run.Engine.Scenes.Active.Name);
         Assert.Equal(2, GameManager.Instance.i_CurrentLevel);
         var sounds = run.Sounds();
         Assert.True(sounds.GamePlayMusic.IsPlaying);
 
         run.Ok().PanelOut().Click("PauseBtnUp").Seconds(1);
-        PastTheAd(run);
+        // the ad came up with the pause; the pause dialog slides in (and freezes the game) once it is gone
+        PastTheAd(run).Seconds(0.6f);
         Assert.Equal(0f, run.Engine.Time.Scale);
         run.Click("MenuBtnUp");
         Assert.NotNull(run.Find("LoadingPanel"));
-        run.Seconds(6.2f).Frames(2);
-        PastTheAd(run);
+        ThroughTheLoading(run);
 
         Assert.Equal(GameScenes.MainMenuName, run.Engine.Scenes.Active.Name);
         Assert.True(M_Controller.Exists);

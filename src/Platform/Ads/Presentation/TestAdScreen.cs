@@ -9,7 +9,7 @@ namespace FarmCart.Platform.Ads.Presentation;
 /// <summary>
 /// The full-screen test ad: a keep-alive canvas above everything (<see cref="SortOrder"/>) with
 /// a dimming background that takes the pointer, the "TEST AD" label with network, format and
-/// unit, a countdown of real time (ads run while the game is frozen) and a close button bound
+/// unit, a countdown of real time (the game beneath stands still while it runs) and a close button bound
 /// to <c>CloseAd</c>; the ad's body is a button bound to <c>ClickAd</c>.
 ///
 /// How a show ends:
@@ -122,10 +122,11 @@ public sealed class TestAdScreen : Component
         full.SetActive(false);
     }
 
-    protected internal override void Step()
+    /// <summary>The countdown goes on by this much real time (the engine's step calls it, covered or not).</summary>
+    internal void Advance(float realSeconds)
     {
         if (showing is null) return;
-        elapsed += Time.UnscaledDelta;
+        elapsed += realSeconds;
         var ad = showing;
         if (!watched && elapsed + 1e-4f >= ads.AdSeconds)
         {
