@@ -72,7 +72,7 @@ public sealed class DesktopBench : IBench
         var samples = new List<FrameSample>(WarmUp + Measured + 1);
         var settings = new DesktopSettings
         {
-            TargetFps = 0, Sound = false, FrameObserver = s => samples.Add(s),
+            TargetFps = 0, Sound = false, Clock = DesktopSettings.OneStepPerFrame(), FrameObserver = s => samples.Add(s),
             DeviceOverride = (f, d) =>
             {
                 if (f == 30) engine.Ui.Click("okbtn");
@@ -96,7 +96,7 @@ public sealed class DesktopBench : IBench
         engine.Scenes.Register("level", DesktopLevelScene.Build);
         engine.Scenes.LoadNow(0);
         var samples = new List<FrameSample>(WarmUp + Measured + 1);
-        var settings = new DesktopSettings { TargetFps = 0, Sound = false, FrameObserver = s => samples.Add(s) };
+        var settings = new DesktopSettings { TargetFps = 0, Sound = false, Clock = DesktopSettings.OneStepPerFrame(), FrameObserver = s => samples.Add(s) };
         var shot = ShotFolder is null ? null : Path.Combine(ShotFolder, "desktop-ours.png");
         int code = DesktopHost.Run(engine, new HostOptions { Frames = WarmUp + Measured, ScreenshotPath = shot }, settings);
         if (code != 0) throw new InvalidOperationException($"the window run ended with {code}");

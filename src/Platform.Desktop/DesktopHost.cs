@@ -13,8 +13,9 @@ namespace FarmCart.Platform.Desktop;
 
 /// <summary>
 /// The game in a native window: 1280x720, resizable, 60 frames per second. Each frame the
-/// devices are read into the engine's input, the engine steps, the sound device is fed and the
-/// scene is drawn, letterboxed to 16:9 in a window of another shape. F11 toggles fullscreen, F12 saves a screenshot to the pictures folder, and
+/// devices' events are read, the engine runs as many fixed steps as real time asks (each with
+/// its share of the events, see <see cref="WindowSteps"/>), the sound device is fed and the
+/// latest state is drawn, letterboxed to 16:9 in a window of another shape. F11 toggles fullscreen, F12 saves a screenshot to the pictures folder, and
 /// closing the window ends the run cleanly (preferences are written as they change).
 /// </summary>
 public static class DesktopHost
@@ -44,7 +45,9 @@ public static class DesktopHost
             ready = Raylib.IsWindowReady();
             if (ready) Screenshots.StopLibraryShots();
         }
-        finally { XDisplay.Close(connection); }
+        finally { if (!Raylib.IsWindowReady()) XDisplay.Close(connection); }
+        // the connection stays for asking where the pointer is, until the window closes
+        using var pointer = new XPointer(ready ? connection : 0);
         if (!ready)
         {
             settings.Error.WriteLine($"{name}: no display could open a window (DISPLAY={settings.Environment("DISPLAY") ?? "unset"}); run with --headless to play without one");
@@ -73,10 +76,13 @@ public static class DesktopHost
             // past start-up the library's warnings are its own F12 pictures failing, on purpose
             // (see Screenshots.StopLibraryShots); its errors still show
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-            return Loop(engine, options, settings, renderer, box, sound, shake);
+            XButtonEvents.Start();
+            var devices = new RaylibDevices(pointer);
+            return Loop(engine, options, settings, renderer, box, sound, shake, devices);
         }
         finally
         {
+            XButtonEvents.Stop();
             engine.Device.Vibrated -= OnVibrated;
             Raylib.CloseWindow();
         }
@@ -108,9 +114,11 @@ public static class DesktopHost
         return null;
     }
 
-    static int Loop(Engine engine, HostOptions options, DesktopSettings settings, Renderer renderer, Letterbox box, SoundOut sound, ScreenShake shake)
+    static int Loop(Engine engine, HostOptions options, DesktopSettings settings, Renderer renderer, Letterbox box, SoundOut sound, ScreenShake shake, RaylibDevices reader)
     {
         var loop = new HostLoop(engine, options, "window");
+        var steps = new WindowSteps(engine, loop, settings.Clock);
+        long unstepped = 0;   // bytes of frames that ran no step, counted with the next step
         var stats = loop.Stats;
         var overlay = new StatsOverlay();
         double lastFrameMs = 0, lastUpdateMs = 0;
@@ -132,26 +140,23 @@ public static class DesktopHost
 
             box.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (box.Width != engine.Screen.Width || box.Height != engine.Screen.Height) engine.Screen.Resize(box.Width, box.Height);
-            RaylibDevices.Read(devices);
+            reader.Read(devices);
             settings.DeviceOverride?.Invoke(frame, devices);
-            box.MapPointer(ref devices.Pointer, ref devices.PointerInside);
-            feed.Apply(devices, engine.Input);
+            MapPointer(box, devices);
+            feed.Collect(devices, steps.Input);
             if (feed.Pressed(Key.F11)) Raylib.ToggleBorderlessWindowed();
             bool playerShot = feed.Pressed(Key.F12);
             if (feed.Pressed(Key.F3)) overlay.Toggle();
-            feed.EndFrame(devices);
             attention.Check(engine.Device);
-
-            long tn = Stopwatch.GetTimestamp(), bn = GC.GetAllocatedBytesForCurrentThread();
-            if (!loop.NextFrame()) break;
-            long driverTicks = Stopwatch.GetTimestamp() - tn, driverBytes = GC.GetAllocatedBytesForCurrentThread() - bn;
-            float dt = loop.StepSeconds(settings.FixedStep ?? Raylib.GetFrameTime());
 
             long t1 = Stopwatch.GetTimestamp();
             long b1 = GC.GetAllocatedBytesForCurrentThread();
-            engine.Step(dt);
+            int ran = steps.Run();
+            if (steps.Over) break;
             long t2 = Stopwatch.GetTimestamp();
             long b2 = GC.GetAllocatedBytesForCurrentThread();
+            long driverTicks = steps.DriverTicks, driverBytes = steps.DriverBytes;
+            float dt = Raylib.GetFrameTime();
 
             sound.Pump();
             Raylib.BeginDrawing();
@@ -174,15 +179,24 @@ public static class DesktopHost
             long t5 = Stopwatch.GetTimestamp();
             // the figures leave out the drivers' turn (a script or autoplay), which a player's run does not have
             lastFrameMs = Ms(t5 - t0 - driverTicks);
-            lastUpdateMs = Ms(t2 - t1);
+            lastUpdateMs = Ms(t2 - t1 - driverTicks);
             lastBytes = b3 - b0 - driverBytes;
-            stats?.Step(lastFrameMs, lastUpdateMs, lastBytes);
-            stats?.Drawn(renderer.MeshDrawCalls, renderer.MeshVertices);
+            if (stats is not null)
+            {
+                // each step with the whole frame's time; the frame's own bytes go with its first step
+                long hostBytes = (b1 - b0) + (b3 - b2) + unstepped;
+                for (int i = 0; i < ran; i++) stats.Step(lastFrameMs, Ms(steps.StepTicks[i]), steps.StepBytes[i] + (i == 0 ? hostBytes : 0));
+                unstepped = ran == 0 ? hostBytes : 0;
+                stats.Drawn(renderer.MeshDrawCalls, renderer.MeshVertices);
+            }
             if (observe is not null)
             {
-                observe(new FrameSample(frame, t1 - t0, t2 - t1, t3 - t2, t5 - t4, (b1 - b0) + (b3 - b2), b2 - b1, renderer.MeshDrawCalls, renderer.MeshPartsCulled, renderer.MeshVertices, renderer.CacheGrowth));
+                long stepTicks = 0, stepBytes = 0;
+                for (int i = 0; i < ran; i++) { stepTicks += steps.StepTicks[i]; stepBytes += steps.StepBytes[i]; }
+                observe(new FrameSample(frame, t1 - t0, stepTicks, t3 - t2, t5 - t4, (b1 - b0) + (b3 - b2), stepBytes, renderer.MeshDrawCalls, renderer.MeshPartsCulled, renderer.MeshVertices, renderer.CacheGrowth));
             }
             frame++;
+            if (loop.IsLastFrame) break;
         }
 
         if (!shotTaken)
@@ -206,6 +220,19 @@ public static class DesktopHost
     }
 
     static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+
+    /// <summary>Window pixels to the game's box, for the pointer and for each press and release.</summary>
+    static void MapPointer(Letterbox box, DeviceInput devices)
+    {
+        box.MapPointer(ref devices.Pointer, ref devices.PointerInside);
+        for (int i = 0; i < devices.Buttons.Count; i++)
+        {
+            var at = devices.Buttons[i].At;
+            bool inside = true;
+            box.MapPointer(ref at, ref inside);
+            devices.Buttons[i] = devices.Buttons[i] with { At = at };
+        }
+    }
 
     static void SavePlayerShot(Engine engine, DesktopSettings settings)
     {

@@ -18,8 +18,15 @@ internal sealed class DesktopSettings
     /// <summary>Frames per second the loop holds (0: as fast as it can, for measuring).</summary>
     public int TargetFps { get; init; } = 60;
     public bool Sound { get; init; } = true;
-    /// <summary>Step the game by this many seconds every frame, whatever the real time (tests: frame N is the same moment on every machine).</summary>
-    public float? FixedStep { get; init; }
+    /// <summary>Real seconds for the step pacing; null for the real clock (tests and the benchmark: <see cref="OneStepPerFrame"/>).</summary>
+    public Func<double>? Clock { get; init; }
+
+    /// <summary>A clock that says one game step passed each time it is read: one step a drawn frame on any machine, so frame N is step N.</summary>
+    public static Func<double> OneStepPerFrame()
+    {
+        long reads = 0;
+        return () => reads++ * (double)Hosting.HostLoop.StepSeconds;
+    }
     public Func<string, string?> Environment { get; init; } = System.Environment.GetEnvironmentVariable;
     public TextWriter Error { get; init; } = Console.Error;
     /// <summary>Changes what the devices reported for a frame (by index from 0), before the engine sees it.</summary>

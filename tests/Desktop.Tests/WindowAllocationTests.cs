@@ -17,7 +17,7 @@ public class WindowAllocationTests
         var samples = new List<FrameSample>();
         var settings = new DesktopSettings
         {
-            TargetFps = 0, Sound = false,
+            TargetFps = 0, Sound = false, Clock = DesktopSettings.OneStepPerFrame(),
             FrameObserver = s => samples.Add(s),
             AfterDraw = f => clock.Value = texts[f % 3],
         };

@@ -23,7 +23,7 @@ public class WindowGameTests
         var samples = new List<FrameSample>(500);
         var settings = new DesktopSettings
         {
-            TargetFps = 0, Sound = false, FixedStep = HostLoop.NominalStep,
+            TargetFps = 0, Sound = false, Clock = DesktopSettings.OneStepPerFrame(),
             FrameObserver = s => samples.Add(s),
             // the player presses OK, then holds W and steers right for a moment
             DeviceOverride = (frame, d) =>

@@ -99,27 +99,36 @@ public class WindowHostTests
     }
 
     [Fact]
-    public void A_slow_scene_load_and_a_stall_do_not_jump_the_game_ahead()
+    public void Every_step_is_a_sixtieth_a_stall_runs_at_most_four_with_one_line_and_a_slow_load_runs_no_catch_up()
     {
+        double now = 0;
         using var engine = new Engine();
         engine.Scenes.Register("first", _ => { });
-        // a load as slow as the game's level scene in the window, and slower
-        engine.Scenes.Register("slow", _ => Thread.Sleep(250));
+        // a load as slow as the game's level scene in the window: a quarter second of real time
+        engine.Scenes.Register("slow", _ => now += 0.25);
         engine.Scenes.LoadNow(0);
-        var stepped = new List<(float Seconds, string Scene)>();
-        engine.FrameEnded += () => stepped.Add((engine.Time.UnscaledDelta, engine.Scenes.Active.Name));
+        var steps = new List<(float Seconds, string Scene, long DrawnFrame)>();
+        long drawn = 0;
+        engine.FrameEnded += () => steps.Add((engine.Time.UnscaledDelta, engine.Scenes.Active.Name, drawn));
 
-        var run = WindowRun.Start(engine, new HostOptions { Frames = 20 }, afterDraw: frame =>
+        var run = WindowRun.Start(engine, new HostOptions { Frames = 30 }, clock: () => now, afterDraw: frame =>
         {
+            drawn = frame + 1;
+            now += 1.0 / 60;
             if (frame == 5) engine.Scenes.Load(1);
-            if (frame == 12) Thread.Sleep(300);
+            if (frame == 12) now += 0.3;     // a stall
         });
 
         Assert.True(run.ExitCode == 0, run.Errors);
-        int loadedAt = stepped.FindIndex(s => s.Scene == "slow");
-        Assert.Equal(6, loadedAt);
-        Assert.True(stepped[7].Seconds == 1f / 60f, $"the new scene's first frame stepped {stepped[7].Seconds} s");
-        Assert.True(stepped[13].Seconds == 1f / 15f, $"the frame after a stall stepped {stepped[13].Seconds} s");
+        Assert.All(steps, s => Assert.Equal(HostLoop.StepSeconds, s.Seconds));
+        int StepsOf(long frame) => steps.Count(s => s.DrawnFrame == frame);
+        // frame 6's step loads the scene; the new scene's first drawn frame is its first step
+        Assert.Equal("slow", steps.First(s => s.DrawnFrame == 7).Scene);
+        Assert.Equal(1, StepsOf(7));
+        Assert.Equal(StepPacer.MaxStepsPerFrame, StepsOf(13));
+        Assert.Equal(1, StepsOf(14));
+        var behind = engine.Log.Lines.Where(l => l.Contains("behind real time")).ToList();
+        Assert.Single(behind);
     }
 
     sealed class StopAt(int frame, int code) : IFrameDriver

@@ -4,49 +4,70 @@ using FarmCart.Platform.Input;
 namespace FarmCart.Platform.Desktop.Input;
 
 /// <summary>
-/// Hands the devices' state to the engine before each step. A gamepad's stick or d-pad also
-/// holds the arrow keys, so it drives the same walk and turn buttons the keyboard does (and
-/// the engine moves the on-screen joystick from the stick). Only changes are written, so a
-/// scenario script that holds a key, or a click the router is making, is not undone by a
-/// keyboard and mouse that nobody touches.
+/// Turns what the devices said in a drawn frame into events, in order, for the engine's steps
+/// (<see cref="InputQueue"/>). The presses the devices report come first; then whatever the
+/// held state says that they did not (a release after a tap, a key held through the frame, a
+/// button the test seam holds) is added, so the engine's state ends as the devices' does. A
+/// gamepad's stick or d-pad also holds the arrow keys, so it drives the same walk and turn
+/// buttons the keyboard does (and the engine moves the on-screen joystick from the stick).
 /// </summary>
 internal sealed class InputFeed
 {
     const float StickAsKey = 0.5f;
-    readonly bool[] keys = new bool[DeviceInput.KeyCount];
-    readonly bool[] lastKeys = new bool[DeviceInput.KeyCount];
-    Vector2 lastPointer, lastStick;
-    bool lastDown, lastInside, primed;
+    readonly bool[] held = new bool[DeviceInput.KeyCount];
+    readonly bool[] wanted = new bool[DeviceInput.KeyCount];
+    readonly bool[] pressed = new bool[DeviceInput.KeyCount];
+    Vector2 lastPointer;
+    bool down, lastInside, primed;
 
-    /// <summary>A key that went down this frame (F11, F12 and the like).</summary>
-    public bool Pressed(Key k) => keys[(int)k] && (!primed || !lastKeys[(int)k]);
+    /// <summary>A key that went down in this drawn frame (F11, F12 and the like), however briefly.</summary>
+    public bool Pressed(Key k) => pressed[(int)k];
 
-    public void Apply(DeviceInput now, InputState input)
+    public void Collect(DeviceInput now, InputQueue queue)
     {
-        Array.Copy(now.Keys, keys, keys.Length);
+        Array.Clear(pressed);
+        Array.Copy(now.Keys, wanted, wanted.Length);
         var stick = now.GamepadPresent ? now.Stick : Vector2.Zero;
-        keys[(int)Key.Up] |= stick.Y > StickAsKey;
-        keys[(int)Key.Down] |= stick.Y < -StickAsKey;
-        keys[(int)Key.Right] |= stick.X > StickAsKey;
-        keys[(int)Key.Left] |= stick.X < -StickAsKey;
+        wanted[(int)Key.Up] |= stick.Y > StickAsKey;
+        wanted[(int)Key.Down] |= stick.Y < -StickAsKey;
+        wanted[(int)Key.Right] |= stick.X > StickAsKey;
+        wanted[(int)Key.Left] |= stick.X < -StickAsKey;
 
-        for (int i = 1; i < keys.Length; i++)
-            if (!primed || keys[i] != lastKeys[i]) input.SetKey((Key)i, keys[i]);
+        for (int i = 0; i < now.KeyPresses.Count; i++)
+        {
+            var k = now.KeyPresses[i];
+            if (k == Key.None) continue;
+            // down again without a release in between: the release came within the frame too
+            if (held[(int)k]) queue.Add(InputEvent.KeyUp(k));
+            queue.Add(InputEvent.KeyDown(k));
+            held[(int)k] = pressed[(int)k] = true;
+        }
+        for (int i = 1; i < wanted.Length; i++)
+        {
+            if (primed && held[i] == wanted[i]) continue;
+            if (primed || wanted[i]) queue.Add(wanted[i] ? InputEvent.KeyDown((Key)i) : InputEvent.KeyUp((Key)i));
+            held[i] = wanted[i];
+            pressed[i] |= wanted[i];
+        }
 
-        if (!primed || now.Pointer != lastPointer || now.PointerDown != lastDown || now.PointerInside != lastInside)
-            input.SetPointer(now.Pointer, now.PointerDown, now.PointerInside);
-
-        if (!primed || stick != lastStick) input.GamepadStick = stick;
-    }
-
-    /// <summary>Remember this frame's state for the next frame's changes.</summary>
-    public void EndFrame(DeviceInput now)
-    {
-        Array.Copy(keys, lastKeys, keys.Length);
+        for (int i = 0; i < now.Buttons.Count; i++)
+        {
+            var b = now.Buttons[i];
+            if (b.Down == down) queue.Add(b.Down ? InputEvent.PointerUp(b.At) : InputEvent.PointerDown(b.At));
+            queue.Add(b.Down ? InputEvent.PointerDown(b.At) : InputEvent.PointerUp(b.At));
+            down = b.Down;
+        }
+        if (now.PointerDown != down)
+        {
+            queue.Add(now.PointerDown ? InputEvent.PointerDown(now.Pointer) : InputEvent.PointerUp(now.Pointer));
+            down = now.PointerDown;
+        }
+        if (!primed || now.Pointer != lastPointer || now.PointerInside != lastInside)
+            queue.Add(InputEvent.PointerMove(now.Pointer, now.PointerInside));
         lastPointer = now.Pointer;
-        lastDown = now.PointerDown;
         lastInside = now.PointerInside;
-        lastStick = now.GamepadPresent ? now.Stick : Vector2.Zero;
+
+        queue.SetStick(stick);
         primed = true;
     }
 }

@@ -1,16 +1,32 @@
 using System.Numerics;
 using Raylib_cs;
-using FarmCart.Platform.Core;
-using FarmCart.Platform.Desktop.Rendering;
 using FarmCart.Platform.Input;
 
 namespace FarmCart.Platform.Desktop.Input;
 
-/// <summary>Reads the keyboard, mouse and first gamepad through the binding.</summary>
-internal static class RaylibDevices
+/// <summary>
+/// Reads the keyboard, mouse and first gamepad through the binding, once per drawn frame. Keys
+/// come from the binding's queue of presses as well as from what is held, so a tap shorter than
+/// a frame still counts; the mouse button's presses and releases come from X as they happened
+/// (<see cref="XButtonEvents"/>) where the window is on X; and until the binding has seen the
+/// pointer come over the window, X is asked where it is (<see cref="XPointer"/>).
+/// </summary>
+internal sealed class RaylibDevices
 {
     const float StickDeadZone = 0.2f;
     static readonly KeyboardKey[] keyMap = BuildKeyMap();
+    static readonly Key[] fromBinding = BuildReverseMap();
+
+    readonly XPointer pointer;
+    // the binding has seen the pointer come over the window: from then on it knows where it is
+    bool bindingKnows;
+    bool down;
+
+    public RaylibDevices(XPointer pointer)
+    {
+        this.pointer = pointer;
+        down = XButtonEvents.Hearing ? pointer.Query()?.MainDown ?? false : Raylib.IsMouseButtonDown(MouseButton.Left);
+    }
 
     /// <summary>The binding's key for each of the game's keys (KEY_NULL for None).</summary>
     public static KeyboardKey Map(Key k) => keyMap[(int)k];
@@ -40,19 +56,65 @@ internal static class RaylibDevices
         return map;
     }
 
-    public static void Read(DeviceInput into)
+    static Key[] BuildReverseMap()
+    {
+        var map = new Key[512];
+        foreach (var k in Enum.GetValues<Key>())
+            if (keyMap[(int)k] != KeyboardKey.Null) map[(int)keyMap[(int)k]] = k;
+        // the numeric keypad's Enter counts as Enter
+        map[(int)KeyboardKey.KpEnter] = Key.Enter;
+        return map;
+    }
+
+    /// <summary>The game's key for a binding key code from its press queue (None for keys the game does not know).</summary>
+    public static Key FromBinding(int code) => code > 0 && code < fromBinding.Length ? fromBinding[code] : Key.None;
+
+    public void Read(DeviceInput into)
     {
         for (int i = 1; i < keyMap.Length; i++)
             into.Keys[i] = keyMap[i] != KeyboardKey.Null && Raylib.IsKeyDown(keyMap[i]);
-        // the numeric keypad's Enter counts as Enter
         into.Keys[(int)Key.Enter] |= Raylib.IsKeyDown(KeyboardKey.KpEnter);
+        into.KeyPresses.Clear();
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            var k = FromBinding(code);
+            if (k != Key.None) into.KeyPresses.Add(k);
+        }
+
+        into.Buttons.Clear();
+        if (XButtonEvents.Hearing)
+        {
+            XButtonEvents.Drain(into.Buttons);
+            if (into.Buttons.Count > 0) down = into.Buttons[^1].Down;
+        }
+        else down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        into.PointerDown = down;
 
         into.Pointer = Raylib.GetMousePosition();
-        into.PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
         into.PointerInside = Raylib.IsCursorOnScreen();
+        bindingKnows |= into.PointerInside;
+        if (!bindingKnows && pointer.Query() is { } x)
+        {
+            var at = x.At - Raylib.GetWindowPosition();
+            into.Pointer = at;
+            into.PointerInside = at.X >= 0 && at.Y >= 0 && at.X < Raylib.GetScreenWidth() && at.Y < Raylib.GetScreenHeight();
+        }
 
         into.GamepadPresent = Raylib.IsGamepadAvailable(0);
         into.Stick = into.GamepadPresent ? ReadStick() : Vector2.Zero;
+        if (into.GamepadPresent) ReadGamepadButtons(into);
+    }
+
+    static readonly GamepadButton[] backButtons = [GamepadButton.RightFaceRight, GamepadButton.MiddleRight];
+
+    /// <summary>B and Start are the back key; a press between two frames is kept as one.</summary>
+    static void ReadGamepadButtons(DeviceInput into)
+    {
+        foreach (var b in backButtons)
+        {
+            if (Raylib.IsGamepadButtonPressed(0, b)) into.KeyPresses.Add(Key.Escape);
+            into.Keys[(int)Key.Escape] |= Raylib.IsGamepadButtonDown(0, b);
+        }
     }
 
     static Vector2 ReadStick()

@@ -9,7 +9,7 @@ namespace FarmCart.Platform.Hosting;
 /// </summary>
 public static class HeadlessHost
 {
-    public const float FrameSeconds = 1f / 60f;
+    public const float FrameSeconds = HostLoop.StepSeconds;
 
     /// <summary>Step until the frame limit, a quit or a driver ends the run; returns the exit code.</summary>
     public static int Run(Engine engine, HostOptions options)

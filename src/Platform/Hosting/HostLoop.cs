@@ -5,28 +5,28 @@ using FarmCart.Platform.Scenes;
 namespace FarmCart.Platform.Hosting;
 
 /// <summary>
-/// The frame bookkeeping both hosts share, so the frame limit, quitting and the drivers behave
-/// the same with and without a window:
+/// The step bookkeeping both hosts share, so the step limit, quitting and the drivers behave
+/// the same with and without a window. Every step advances the game by exactly
+/// <see cref="StepSeconds"/>: the headless host runs them back to back, the window as many as
+/// real time asks (see <see cref="StepPacer"/>) and draws the latest state. A "frame" of this
+/// loop, and of <c>--frames N</c>, is one step.
 /// <code>
 /// var loop = new HostLoop(engine, options);
-/// while (loop.NextFrame()) { /* read input */ engine.Step(loop.StepSeconds(realSeconds)); /* draw */ }
+/// while (loop.NextFrame()) { /* input */ engine.Step(HostLoop.StepSeconds); }
 /// return loop.Finish();
 /// </code>
 /// </summary>
 public sealed class HostLoop
 {
-    /// <summary>The frame the game is tuned for.</summary>
-    public const float NominalStep = 1f / 60f;
-    /// <summary>The most one frame may advance the game: a stall never jumps it far.</summary>
-    public const float LongestStep = 1f / 15f;
+    /// <summary>The game time of one step: the per-step turns of the walking controls are tuned for it.</summary>
+    public const float StepSeconds = 1f / 60f;
 
     readonly Engine engine;
     readonly int? frameLimit;
     bool finished, statsFailed;
     // between a frame's start (NextFrame) and the next: a load now comes from the frame's step
     bool stepping;
-    // the first frame, and the first after a load, take the nominal step: the real time they
-    // would hand on is the load's, and fly-ins and tweens would start past their beginning
+    // the first step, and the first after a load: the real time before them went to loading
     bool settling = true;
 
     public HostLoop(Engine engine, HostOptions options, string host = "headless")
@@ -49,15 +49,15 @@ public sealed class HostLoop
         Stats?.SceneLoaded(duringStep: stepping);
     }
 
-    /// <summary>The seconds to step the engine by this frame, from the real seconds since the last one.</summary>
-    public float StepSeconds(float realSeconds)
+    /// <summary>
+    /// True once at the start and once after each scene load: the window then forgets the real
+    /// time owed, so the new scene's first drawn frame is its first step, not a catch-up.
+    /// </summary>
+    public bool TakeSettling()
     {
-        if (settling)
-        {
-            settling = false;
-            return NominalStep;
-        }
-        return float.IsNaN(realSeconds) ? NominalStep : Math.Clamp(realSeconds, 0f, LongestStep);
+        bool s = settling;
+        settling = false;
+        return s;
     }
 
     /// <summary>Frames begun so far (the one running now included).</summary>

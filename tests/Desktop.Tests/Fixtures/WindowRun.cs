@@ -25,8 +25,10 @@ public sealed class WindowRun
     internal static int Host(Engine engine, HostOptions options, DesktopSettings settings) =>
         WindowThread.Run(() => DesktopHost.Run(engine, options, settings));
 
+    /// <param name="realTime">Step by the real clock, as the game does; else one step a drawn frame, so frame N is step N.</param>
     internal static WindowRun Start(Engine engine, HostOptions options, Action<long, DeviceInput>? devices = null,
-        Func<string, string?>? env = null, int width = 1280, int height = 720, Action<long>? afterDraw = null, bool sound = false, int fps = 0)
+        Func<string, string?>? env = null, int width = 1280, int height = 720, Action<long>? afterDraw = null, bool sound = false, int fps = 0,
+        bool realTime = false, Func<double>? clock = null)
     {
         var err = new StringWriter();
         var settings = new DesktopSettings
@@ -35,6 +37,7 @@ public sealed class WindowRun
             // the window is found by its title (xdotool), whichever engine runs in it
             Title = FarmCart.Game.GameBoot.App.DisplayName,
             DeviceOverride = devices, AfterDraw = afterDraw,
+            Clock = clock ?? (realTime ? null : DesktopSettings.OneStepPerFrame()),
             Environment = env ?? Environment.GetEnvironmentVariable,
         };
         int code = WindowThread.Run(() => DesktopHost.Run(engine, options, settings));

@@ -31,7 +31,7 @@ public class WindowDrawTests
             var shot = Path.Combine(WindowRun.OutputFolder("showcase"), batching ? "gathered.png" : "one-by-one.png");
             File.Delete(shot);
             using var engine = Showcase.NewEngine();
-            var settings = new DesktopSettings { TargetFps = 0, Sound = false, FixedStep = HostLoop.NominalStep, Batching = batching };
+            var settings = new DesktopSettings { TargetFps = 0, Sound = false, Clock = DesktopSettings.OneStepPerFrame(), Batching = batching };
             Assert.Equal(0, WindowRun.Host(engine, new HostOptions { Frames = 40, ScreenshotPath = shot }, settings));
             return shot;
         }

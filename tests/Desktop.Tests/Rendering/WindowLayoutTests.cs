@@ -68,7 +68,7 @@ public class WindowLayoutTests
         TextPainter? painter = null;
         var settings = new DesktopSettings
         {
-            TargetFps = 0, Sound = false, FixedStep = HostLoop.NominalStep,
+            TargetFps = 0, Sound = false, Clock = DesktopSettings.OneStepPerFrame(),
             AfterDraw = frame =>
             {
                 if (tour.LookNow is not { } screen) return;

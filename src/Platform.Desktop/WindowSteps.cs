@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Hosting;
+using FarmCart.Platform.Input;
+
+namespace FarmCart.Platform.Desktop;
+
+/// <summary>
+/// The game steps of one drawn frame: as many fixed steps as real time asks (see
+/// <see cref="StepPacer"/>), each with its share of the devices' events, so the game runs the
+/// same at any drawing rate and no press is lost. When a frame has to drop steps, one log line
+/// says so, and no more until the window has caught up again.
+/// </summary>
+internal sealed class WindowSteps
+{
+    readonly Engine engine;
+    readonly HostLoop loop;
+    readonly Func<double> clock;
+    readonly StepPacer pacer = new();
+    double last = double.NaN;
+    bool behind;
+
+    public WindowSteps(Engine engine, HostLoop loop, Func<double>? clock)
+    {
+        this.engine = engine;
+        this.loop = loop;
+        this.clock = clock ?? RealSeconds;
+    }
+
+    static double RealSeconds() => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
+
+    /// <summary>The devices' events waiting for the steps.</summary>
+    public InputQueue Input { get; } = new();
+
+    /// <summary>True once the run is over (step limit, quit, a driver stopped it).</summary>
+    public bool Over { get; private set; }
+
+    /// <summary>Each step of the last <see cref="Run"/>: the engine step's ticks and managed bytes (for the figures of <c>--stats</c>).</summary>
+    public readonly long[] StepTicks = new long[StepPacer.MaxStepsPerFrame], StepBytes = new long[StepPacer.MaxStepsPerFrame];
+    /// <summary>The drivers' share of the last <see cref="Run"/> (a script or autoplay, which a player's run does not have).</summary>
+    public long DriverTicks { get; private set; }
+    public long DriverBytes { get; private set; }
+
+    /// <summary>Run this frame's steps; returns how many ran.</summary>
+    public int Run()
+    {
+        double now = clock();
+        double real = double.IsNaN(last) ? 0 : now - last;
+        last = now;
+        if (loop.TakeSettling()) pacer.Restart();
+        int due = pacer.StepsFor(real);
+        if (pacer.Dropped > 0 && !behind)
+            engine.Log.Debug($"Window: the game fell {pacer.Dropped} steps behind real time and goes on from here (the machine cannot keep up)");
+        behind = pacer.Dropped > 0;
+
+        int ran = 0;
+        DriverTicks = DriverBytes = 0;
+        while (ran < due && !loop.IsLastFrame)
+        {
+            Input.ApplyStep(engine.Input);
+            long t0 = Stopwatch.GetTimestamp(), b0 = GC.GetAllocatedBytesForCurrentThread();
+            if (!loop.NextFrame()) { Over = true; break; }
+            long t1 = Stopwatch.GetTimestamp(), b1 = GC.GetAllocatedBytesForCurrentThread();
+            engine.Step(HostLoop.StepSeconds);
+            StepTicks[ran] = Stopwatch.GetTimestamp() - t1;
+            StepBytes[ran] = GC.GetAllocatedBytesForCurrentThread() - b1;
+            DriverTicks += t1 - t0;
+            DriverBytes += b1 - b0;
+            ran++;
+            // a load happened in that step: the new scene's first frame shows its first step
+            if (loop.TakeSettling()) { pacer.Restart(); break; }
+        }
+        return ran;
+    }
+}

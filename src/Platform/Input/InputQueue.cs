@@ -1,0 +1,70 @@
+using System.Numerics;
+
+namespace FarmCart.Platform.Input;
+
+/// <summary>
+/// The devices' events between a window's drawn frames, handed to the game one step at a time
+/// so none is lost: a step takes the events in order up to the first that would change a key,
+/// or the pointer's button, a second time within it (a tap of a key or a quick click becomes a
+/// press in one step and the release in a later one), and a pointer event after the button
+/// changed also waits, so a release lands where the press did. What a step does not take waits
+/// for the next one. Only changes are written, so a script holding a key or a scripted click is
+/// not undone by devices nobody touches.
+/// </summary>
+public sealed class InputQueue
+{
+    readonly List<InputEvent> pending = new(64);
+    readonly bool[] changed = new bool[Enum.GetValues<Key>().Length];
+    Vector2 stick;
+    bool stickChanged;
+
+    /// <summary>Events not yet handed to a step.</summary>
+    public int Count => pending.Count;
+
+    public void Add(in InputEvent e) => pending.Add(e);
+
+    /// <summary>The gamepad's left stick now (the next step takes it).</summary>
+    public void SetStick(Vector2 value)
+    {
+        if (value == stick) return;
+        stick = value;
+        stickChanged = true;
+    }
+
+    /// <summary>Write one step's share of the events into the engine's input.</summary>
+    public void ApplyStep(InputState input)
+    {
+        Array.Clear(changed);
+        bool button = false;
+        int taken = 0;
+        for (; taken < pending.Count; taken++)
+        {
+            var e = pending[taken];
+            if (e.IsKey)
+            {
+                if (changed[(int)e.Key]) break;
+                changed[(int)e.Key] = true;
+                input.SetKey(e.Key, e.Kind == InputEventKind.KeyDown);
+                continue;
+            }
+            if (button) break;
+            switch (e.Kind)
+            {
+                case InputEventKind.PointerDown:
+                case InputEventKind.PointerUp:
+                    button = true;
+                    input.SetPointer(e.Position, e.Kind == InputEventKind.PointerDown, true);
+                    break;
+                default:
+                    input.SetPointer(e.Position, input.PointerDown, e.Present);
+                    break;
+            }
+        }
+        pending.RemoveRange(0, taken);
+        if (stickChanged)
+        {
+            input.GamepadStick = stick;
+            stickChanged = false;
+        }
+    }
+}
