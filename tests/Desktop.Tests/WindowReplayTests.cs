@@ -1,0 +1,86 @@
+using FarmCart.Desktop.Tests.Fixtures;
+using FarmCart.Game;
+using FarmCart.Game.Core;
+using FarmCart.Game.Scenes;
+using FarmCart.Platform.Core;
+using FarmCart.Platform.Hosting;
+using FarmCart.Platform.Prefs;
+using FarmCart.Platform.Ui;
+
+namespace FarmCart.Desktop.Tests;
+
+/// <summary>
+/// A player in the window, clicking with instant real clicks as a touchpad tap sends them: into
+/// level 1, OK on the mission card, pause, close the ad, Replay, close the loading's ad, and OK
+/// on the new card again, round after round. Every OK must start play.
+/// </summary>
+public class WindowReplayTests
+{
+    const int Rounds = 3;
+
+    sealed class Player : IFrameDriver
+    {
+        readonly List<ClickableButton> buttons = new();
+        int wait = 30, steps;
+        public int Replays, OksThisCard;
+        public string? Stuck;
+        public readonly List<string> Clicks = new();
+
+        public void BeforeStep(Engine engine, FrameDrivers run)
+        {
+            steps++;
+            if (wait-- > 0) return;
+            engine.Ui.VisibleButtons(buttons);
+            bool Click(string op, string? arg = null)
+            {
+                foreach (var b in buttons)
+                {
+                    if (b.Operation != op || (arg is not null && b.Argument != arg)) continue;
+                    Clicks.Add($"step {steps}: {op}");
+                    XDo.Run("mousemove", ((int)b.Centre.X).ToString(), ((int)b.Centre.Y).ToString(), "click", "1");
+                    wait = 25;
+                    return true;
+                }
+                return false;
+            }
+            if (Click("CloseAd")) return;
+            if (Click(nameof(GameController.okbtn)))
+            {
+                // a card whose OK does not start play within a few clicks is stuck
+                if (++OksThisCard > 3) { Stuck = $"the card's OK did nothing after Replay {Replays}"; run.Stop(1, Stuck); }
+                return;
+            }
+            if (Replays < Rounds && Click(nameof(GameController.ReplayBtnUp))) { Replays++; return; }
+            if (engine.Log.Count("Disable Dialog") > Replays)
+            {
+                OksThisCard = 0;
+                if (Replays == Rounds) { run.Stop(0); return; }
+                if (Click(nameof(GameController.PauseBtnUp))) return;
+            }
+            if (Click("NextSceneBtn") || Click("levelSetting", "1") || Click("PlayBtn")) return;
+        }
+    }
+
+    [Fact]
+    public void Round_after_round_of_pause_and_Replay_every_OK_on_the_new_card_starts_play()
+    {
+        var prefs = Preferences.InMemory();
+        prefs.SetInt(PrefKeys.Privacy, 1);
+        using var engine = new Engine(new EngineOptions { App = GameBoot.App, Prefs = prefs });
+        GameScenes.Register(engine);
+        var options = new HostOptions { Frames = 60 * 60 * 3 };
+        GameBoot.Start(engine, options);
+        // as in the game's window: the player closes each ad
+        engine.Ads.PlayerDecides = true;
+        var player = new Player();
+        engine.Drivers.Add(player);
+
+        var run = WindowRun.Start(engine, options, fps: 60, realTime: true);
+
+        var story = string.Join("\n", player.Clicks.TakeLast(20));
+        Assert.True(player.Stuck is null, $"{player.Stuck}\n{story}");
+        Assert.True(run.ExitCode == 0 && player.Replays == Rounds, $"exit {run.ExitCode}, {player.Replays} replays\n{run.Errors}\n{story}");
+        Assert.Equal(Rounds + 1, engine.Log.Count("Disable Dialog"));
+        Assert.Equal(0, engine.Errors);
+    }
+}
