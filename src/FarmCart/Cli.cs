@@ -13,7 +13,7 @@ internal sealed class Cli
     public const int LevelCount = 8;
 
     readonly Option<bool> headless = new("--headless") { Description = "No window and no sound device; steps a fixed 1/60 s per frame" };
-    readonly Option<int?> frames = new("--frames") { Description = "Stop after N frames", HelpName = "N", CustomParser = WholeNumber };
+    readonly Option<int?> frames = new("--frames") { Description = "Stop after N game steps of 1/60 s", HelpName = "N", CustomParser = WholeNumber };
     readonly Option<string?> prefs = new("--prefs") { Description = "The preferences file (default: the per-user data folder)", HelpName = "PATH" };
     readonly Option<int?> level = new("--level") { Description = $"Boot, then go straight to level N (1 to {LevelCount})", HelpName = "N", CustomParser = WholeNumber };
     readonly Option<string?> network = new("--network") { Description = "Pretend the network is online or offline", HelpName = "online|offline" };
