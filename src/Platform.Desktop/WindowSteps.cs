@@ -9,7 +9,7 @@ namespace FarmCart.Platform.Desktop;
 /// The game steps of one drawn frame: as many fixed steps as real time asks (see
 /// <see cref="StepPacer"/>), each with its share of the devices' events, so the game runs the
 /// same at any drawing rate and no press is lost. When a frame has to drop steps, one log line
-/// says so, and no more until the window has caught up again.
+/// says so, and no more than one every few seconds while the window keeps falling behind.
 /// </summary>
 internal sealed class WindowSteps
 {
@@ -17,8 +17,9 @@ internal sealed class WindowSteps
     readonly HostLoop loop;
     readonly Func<double> clock;
     readonly StepPacer pacer = new();
-    double last = double.NaN;
-    bool behind;
+    const double QuietSeconds = 5;
+    double last = double.NaN, lastSaid = double.NegativeInfinity;
+    long droppedUnsaid;
 
     public WindowSteps(Engine engine, HostLoop loop, Func<double>? clock)
     {
@@ -49,9 +50,14 @@ internal sealed class WindowSteps
         last = now;
         if (loop.TakeSettling()) pacer.Restart();
         int due = pacer.StepsFor(real);
-        if (pacer.Dropped > 0 && !behind)
-            engine.Log.Debug($"Window: the game fell {pacer.Dropped} steps behind real time and goes on from here (the machine cannot keep up)");
-        behind = pacer.Dropped > 0;
+        droppedUnsaid += pacer.Dropped;
+        // one line when the window starts falling behind, and no more than one every few seconds while it does
+        if (droppedUnsaid > 0 && now - lastSaid >= QuietSeconds)
+        {
+            engine.Log.Debug($"Window: the game fell {droppedUnsaid} steps behind real time and goes on from there (the machine cannot keep up)");
+            droppedUnsaid = 0;
+            lastSaid = now;
+        }
 
         int ran = 0;
         DriverTicks = DriverBytes = 0;

@@ -17,6 +17,7 @@ namespace FarmCart.Desktop.Tests;
 public class WindowReplayTests
 {
     const int Rounds = 3;
+    const string LevelLoaded = "Scene loaded: 2";
 
     sealed class Player : IFrameDriver
     {
@@ -50,7 +51,9 @@ public class WindowReplayTests
                 if (++OksThisCard > 3) { Stuck = $"the card's OK did nothing after Replay {Replays}"; run.Stop(1, Stuck); }
                 return;
             }
-            if (Replays < Rounds && Click(nameof(GameController.ReplayBtnUp))) { Replays++; return; }
+            // a Replay counts once the level has loaded again (a second click on the leaving dialog does nothing)
+            Replays = Math.Max(0, engine.Log.Count(LevelLoaded) - 1);
+            if (Replays < Rounds && engine.Log.Count("Disable Dialog") > Replays && Click(nameof(GameController.ReplayBtnUp))) return;
             if (engine.Log.Count("Disable Dialog") > Replays)
             {
                 OksThisCard = 0;
@@ -77,10 +80,10 @@ public class WindowReplayTests
 
         var run = WindowRun.Start(engine, options, fps: 60, realTime: true);
 
-        var story = string.Join("\n", player.Clicks.TakeLast(20));
+        var story = string.Join("\n", player.Clicks.TakeLast(20)) + "\n--- log\n" + string.Join("\n", engine.Log.Lines.TakeLast(40));
         Assert.True(player.Stuck is null, $"{player.Stuck}\n{story}");
         Assert.True(run.ExitCode == 0 && player.Replays == Rounds, $"exit {run.ExitCode}, {player.Replays} replays\n{run.Errors}\n{story}");
-        Assert.Equal(Rounds + 1, engine.Log.Count("Disable Dialog"));
+        Assert.True(engine.Log.Count("Disable Dialog") == Rounds + 1, $"the last card never started play\n{story}");
         Assert.Equal(0, engine.Errors);
     }
 }
