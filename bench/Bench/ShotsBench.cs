@@ -98,7 +98,7 @@ public sealed class ShotsBench : IBench
         FarmCart.Game.GameBoot.Start(engine, options);
         var settings = new DesktopSettings
         {
-            TargetFps = 0, Sound = false, FixedStep = 1f / 60,
+            TargetFps = 0, Sound = false, Clock = DesktopSettings.OneStepPerFrame(),
             DeviceOverride = (f, d) =>
             {
                 if (level is null) return;
