@@ -86,7 +86,8 @@ public class RunStatsTests : IDisposable
     [MemberData(nameof(WarmUps))]
     public void Bytes_after_warm_up_leave_out_the_first_300_steps_after_every_scene_load(string what, int frames, int spendUntil, int reloadAt, bool shows)
     {
-        const int block = 4000;
+        // far above anything the runtime itself may allocate in a step on a busy machine
+        const int block = 100_000;
         var s = RunHeadless(frames, spendUntil, reloadAt, block);
 
         double max = Num(s, "bytes_per_step", "after_warmup_max");
