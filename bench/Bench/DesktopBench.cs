@@ -73,11 +73,7 @@ public sealed class DesktopBench : IBench
         var settings = new DesktopSettings
         {
             TargetFps = 0, Sound = false, Clock = DesktopSettings.OneStepPerFrame(), FrameObserver = s => samples.Add(s),
-            DeviceOverride = (f, d) =>
-            {
-                if (f == 30) engine.Ui.Click("okbtn");
-                d.Keys[(int)Key.W] = f >= 60;
-            },
+            DeviceOverride = WalkFromOk.For(engine),
         };
         int code = DesktopHost.Run(engine, options, settings);
         if (code != 0) throw new InvalidOperationException($"the game's window run ended with {code}");

@@ -58,11 +58,7 @@ public sealed class RenderBench : IBench
         {
             TargetFps = 0, Sound = false, FrameObserver = s => samples.Add(s), Recorder = recorder,
             AfterDraw = f => { if (f == WarmUp + Measured - 3) recorder.Armed = true; },
-            DeviceOverride = (f, d) =>
-            {
-                if (f == 30) engine.Ui.Click("okbtn");
-                d.Keys[(int)Key.W] = f >= 60;
-            },
+            DeviceOverride = WalkFromOk.For(engine),
         };
         int code = DesktopHost.Run(engine, options, settings);
         if (code != 0) throw new InvalidOperationException($"level {level} in the window ended with {code}");

@@ -99,12 +99,7 @@ public sealed class ShotsBench : IBench
         var settings = new DesktopSettings
         {
             TargetFps = 0, Sound = false, Clock = DesktopSettings.OneStepPerFrame(),
-            DeviceOverride = (f, d) =>
-            {
-                if (level is null) return;
-                if (f == 30) engine.Ui.Click("okbtn");
-                d.Keys[(int)Key.W] = f >= 60;
-            },
+            DeviceOverride = level is null ? null : WalkFromOk.For(engine),
         };
         int code = DesktopHost.Run(engine, options, settings);
         if (code != 0) throw new InvalidOperationException($"{Path.GetFileName(path)}: the window ended with {code}");
