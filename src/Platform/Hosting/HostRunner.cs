@@ -128,9 +128,27 @@ public static class HostRunner
     /// </summary>
     public static string? CheckOutputs(HostOptions o)
     {
-        foreach (var (option, path) in new[] { ("--state", o.StatePath), ("--log", o.LogPath), ("--wav", o.WavPath), ("--stats", o.StatsPath), ("--screenshot", o.ScreenshotPath) })
+        var outputs = new[] { ("--state", o.StatePath), ("--log", o.LogPath), ("--wav", o.WavPath), ("--stats", o.StatsPath), ("--screenshot", o.ScreenshotPath) };
+        foreach (var (option, path) in outputs)
             if (path is not null && OutputFile.Check(path) is string why) return $"{option} {why}";
+        // two outputs at one path would write over each other; an output over the preferences would lose the progress
+        var named = new List<(string Option, string Full)>();
+        if (o.PrefsPath is string prefs && FullPath(prefs) is string prefsFull) named.Add(("--prefs", prefsFull));
+        foreach (var (option, path) in outputs)
+        {
+            if (path is null || FullPath(path) is not string full) continue;
+            foreach (var (other, otherFull) in named)
+                if (string.Equals(full, otherFull, StringComparison.Ordinal))
+                    return $"{option} names the same file as {other} ('{path}'); give each its own";
+            named.Add((option, full));
+        }
         return null;
+    }
+
+    static string? FullPath(string path)
+    {
+        try { return Path.GetFullPath(path); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return null; }
     }
 
     /// <summary>The first thing wrong with the options as a whole, or null.</summary>

@@ -78,7 +78,10 @@ internal sealed class PrefsFile
         if (main == ReadResult.Unreadable)
             return new($"Preferences file {Path} could not be read ({mainWhy}); running on defaults and saving nothing over it this run", false, false);
         SweepTemporaryFiles();
-        if (main == ReadResult.Ok) return new(null, false, true);
+        if (main == ReadResult.Ok)
+            return FileKind.Of(BackupPath) is EntryKind.Folder or EntryKind.Other
+                ? new($"Preferences backup name {BackupPath} is taken by something that is not a file; saving without a backup", false, true)
+                : new(null, false, true);
         if (main == ReadResult.Partial)
             return new($"Preferences file {Path} holds values of the wrong kind ({mainWhy}); kept the rest; {SetAside(Path)}", true, true);
 
@@ -120,8 +123,10 @@ internal sealed class PrefsFile
                 fs.Flush(flushToDisk: true);
             }
             AtStage?.Invoke(Stage.TempFlushed);
-            if (File.Exists(Path)) File.Replace(temp, Path, BackupPath, ignoreMetadataErrors: true);
-            else File.Move(temp, Path, overwrite: false);
+            if (!File.Exists(Path)) File.Move(temp, Path, overwrite: false);
+            // a folder or the like at the backup's name is not ours to replace: save without a backup
+            else if (FileKind.Of(BackupPath) is EntryKind.Folder or EntryKind.Other) File.Move(temp, Path, overwrite: true);
+            else File.Replace(temp, Path, BackupPath, ignoreMetadataErrors: true);
             created = false;
             AtStage?.Invoke(Stage.Replaced);
         }

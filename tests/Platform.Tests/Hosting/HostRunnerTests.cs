@@ -174,6 +174,42 @@ public class HostRunnerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("--log", "out.txt", "--state", "out.txt")]
+    [InlineData("--wav", "sub/../same.wav", "--log", "same.wav")]
+    [InlineData("--state", "prefs.json", "--prefs", "prefs.json")]
+    [InlineData("--stats", "./s.json", "--state", "s.json")]
+    public void Two_outputs_at_one_path_exit_2_before_anything_runs(string option, string path, string other, string otherPath)
+    {
+        using var folder = new Prefs.TempFolder();
+        var o = new HostOptions { Headless = true, Frames = 3 };
+        void Set(string name, string p)
+        {
+            p = Path.Combine(folder.Path, p);
+            switch (name)
+            {
+                case "--state": o.StatePath = p; break;
+                case "--log": o.LogPath = p; break;
+                case "--wav": o.WavPath = p; break;
+                case "--stats": o.StatsPath = p; break;
+                default: o.PrefsPath = p; break;
+            }
+        }
+        Set(other, otherPath);
+        Set(option, path);
+        bool booted = false;
+
+        int code = Run(o, new HostHooks { App = Orchard, Boot = (_, _) => booted = true });
+
+        Assert.Equal(HostRunner.Usage, code);
+        var line = Assert.Single(stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("names the same file as", line);
+        Assert.Contains(option, line);
+        Assert.Contains(other, line);
+        Assert.False(booted);
+        Assert.Empty(folder.Names());
+    }
+
+    [Theory]
     [InlineData("a pipe", "not a regular file")]
     [InlineData("an endless device", "not a regular file")]
     [InlineData("a folder", "is a folder")]

@@ -115,6 +115,32 @@ public class HostilePathTests
         Assert.Equal(new[] { "prefs.json", "prefs.json.bak", "prefs.json.tmp", "victim.txt" }, dir.Names());
     }
 
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a pipe")]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void Something_at_the_backup_name_costs_only_the_backup(string what)
+    {
+        using var dir = new TempFolder();
+        Preferences.Open(dir.Prefs).SetInt("LevelUnlocked", 2);
+        var bak = dir.Prefs + ".bak";
+        File.Delete(bak);
+        if (what == "a pipe") MakeFifo(bak);
+        else File.WriteAllText(Path.Combine(Directory.CreateDirectory(bak).FullName, "player's.txt"), "kept");
+        var log = new Log(() => 0);
+
+        var prefs = Preferences.Open(dir.Prefs, log);
+        prefs.SetInt("LevelUnlocked", 3);   // used to fail every save: the rotation onto the backup name
+        prefs.SetInt("LevelUnlocked", 4);
+
+        Assert.False(prefs.HasUnsavedChanges);
+        Assert.Contains("saving without a backup", Assert.Single(log.Lines));
+        Assert.Equal(4, Preferences.Open(dir.Prefs).GetInt("LevelUnlocked"));
+        Assert.Equal(what == "a folder", Directory.Exists(bak));
+        if (what == "a folder") Assert.Equal("kept", File.ReadAllText(Path.Combine(bak, "player's.txt")));
+        Assert.Equal(new[] { "prefs.json", "prefs.json.bak" }, Directory.GetFileSystemEntries(dir.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
     [Fact]
     public void A_save_that_fails_leaves_no_temporary_file()
     {
