@@ -113,8 +113,6 @@ public class WindowQuickInputTests
     public void An_instant_Escape_tap_on_the_main_menu_opens_the_exit_question()
     {
         // a new process's game, and none of it left behind for the tests after this one
-        GameStatics.Reset();
-        using var reset = new StaticsReset();
         var prefs = Preferences.InMemory();
         prefs.SetInt(PrefKeys.Privacy, 1);      // accepted before: the plain menu shows
         using var engine = new Engine(new EngineOptions { App = GameBoot.App, Prefs = prefs });

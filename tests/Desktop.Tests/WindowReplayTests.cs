@@ -68,8 +68,6 @@ public class WindowReplayTests
     public void Round_after_round_of_pause_and_Replay_every_OK_on_the_new_card_starts_play()
     {
         // a new process's game, and none of it left behind for the tests after this one
-        GameStatics.Reset();
-        using var reset = new StaticsReset();
         var prefs = Preferences.InMemory();
         prefs.SetInt(PrefKeys.Privacy, 1);
         using var engine = new Engine(new EngineOptions { App = GameBoot.App, Prefs = prefs });

@@ -82,7 +82,7 @@ public class WindowLayoutTests
             },
         };
         int code = WindowRun.Host(engine, options, settings);
-        Assert.True(code == 0, $"exit {code}; {string.Join("; ", faults)}");
+        Assert.True(code == 0, $"exit {code}; {string.Join("; ", faults)}\n--- log\n{string.Join("\n", engine.Log.Lines.TakeLast(60))}");
 
         Assert.Equal(Tour.Select(t => t.Screen), seen.Where(s => s != ConsentScreen));
         Assert.Contains(ConsentScreen, seen);
