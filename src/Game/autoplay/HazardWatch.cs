@@ -86,9 +86,14 @@ public sealed class HazardWatch
     {
         float best = float.PositiveInfinity;
         var c = cart.Grown(Margin);
+        var (cartMin, cartMax) = Swept(c, velocity * Horizon);
         foreach (var s in seen.Values)
         {
             var h = s.Box.Grown(Margin);
+            // most hazards are nowhere near: when the ground each side sweeps over in the whole
+            // look ahead stays apart, no moment of it can touch
+            var (min, max) = Swept(h, s.Velocity * Horizon);
+            if (min.X > cartMax.X + Apart || max.X < cartMin.X - Apart || min.Y > cartMax.Y + Apart || max.Y < cartMin.Y - Apart) continue;
             for (float t = 0; t <= Horizon && t < best; t += 0.05f)
             {
                 var at = c.Moved(velocity * t);
@@ -100,6 +105,19 @@ public sealed class HazardWatch
             }
         }
         return best;
+    }
+
+    // far more room than rounding can take: an overlap found by the axes test means the two
+    // rectangles are truly within a hair of each other
+    const float Apart = 0.1f;
+
+    // the ground a rectangle covers while its centre moves anywhere along a straight move
+    static (Vector2 Min, Vector2 Max) Swept(in GroundBox b, Vector2 move)
+    {
+        float reach = b.Half.X + b.Half.Y;    // its axes are unit vectors
+        var r = new Vector2(reach);
+        var end = b.Centre + move;
+        return (Vector2.Min(b.Centre, end) - r, Vector2.Max(b.Centre, end) + r);
     }
 
     /// <summary>Two rectangles on the ground overlap unless one of their four axes separates them.</summary>

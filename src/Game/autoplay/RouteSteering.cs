@@ -14,13 +14,14 @@ namespace FarmCart.Game.Autoplay;
 public sealed class RouteSteering
 {
     readonly LevelRecord plan;
-    readonly float lookAhead, walkWithin, unitsPerSecond;
+    readonly float lookAhead, walkWithin, unitsPerSecond, length;
     float progress;
     bool turning;
 
     public RouteSteering(LevelRecord plan)
     {
         this.plan = plan;
+        length = plan.Length;   // the route stays put while it is walked: measured once, not every look
         bool bigCart = plan.Cart == Carts.Big;
         (unitsPerSecond, _) = Walking.Pace(plan.Cart);
         // the small cart turns slowly for its pace: it looks further ahead and stops sooner to turn
@@ -41,7 +42,7 @@ public sealed class RouteSteering
         var at = new Vector2(t.Position.X, t.Position.Z);
         progress = Advance(at);
 
-        var aim = progress + lookAhead >= plan.Length ? plan.Goal + (plan.Goal - plan.PointAt(plan.Length - 1)) * 3 : plan.PointAt(progress + lookAhead);
+        var aim = progress + lookAhead >= length ? plan.Goal + (plan.Goal - plan.PointAt(length - 1)) * 3 : plan.PointAt(progress + lookAhead);
         float error = MathUtil.WrapSigned(LevelRecord.Heading(at, aim) - t.EulerAngles.Y);
         // start turning past a degree and a half, stop once within half a degree, so it does not dither
         float deadZone = turning ? 0.5f : 1.5f;
@@ -76,7 +77,8 @@ public sealed class RouteSteering
     float Advance(Vector2 at)
     {
         float best = progress, bestDistance = float.MaxValue;
-        for (float s = MathF.Max(0, progress - 2); s <= MathF.Min(plan.Length, progress + 12); s += 0.25f)
+        float last = MathF.Min(length, progress + 12);
+        for (float s = MathF.Max(0, progress - 2); s <= last; s += 0.25f)
         {
             float d = Vector2.DistanceSquared(plan.PointAt(s), at);
             if (d < bestDistance) { bestDistance = d; best = s; }

@@ -46,21 +46,30 @@ public sealed partial record LevelRecord
         Length / unitsPerSecond + TotalTurn / degreesPerSecond;
 
     /// <summary>Point on the route at a distance from the start (clamped to the ends).</summary>
-    public Vector2 PointAt(float distance) => PointAt(distance, out _);
+    public Vector2 PointAt(float distance) => PointAt(distance, out int _);
 
     public Vector2 PointAt(float distance, out float heading)
+    {
+        var at = PointAt(distance, out int leg);
+        heading = leg > 0 ? Heading(Route[leg - 1], Route[leg]) : 0;
+        return at;
+    }
+
+    // the point and the leg it lies on (0 for none); the heading is left to those who ask for it,
+    // since the autoplay asks for dozens of points a step
+    Vector2 PointAt(float distance, out int leg)
     {
         for (int k = 1; k < Route.Length; k++)
         {
             float seg = Vector2.Distance(Route[k - 1], Route[k]);
             if (distance <= seg || k == Route.Length - 1)
             {
-                heading = Heading(Route[k - 1], Route[k]);
+                leg = k;
                 return Vector2.Lerp(Route[k - 1], Route[k], Math.Clamp(distance / MathF.Max(seg, 1e-4f), 0, 1));
             }
             distance -= seg;
         }
-        heading = 0;
+        leg = 0;
         return Route[^1];
     }
 

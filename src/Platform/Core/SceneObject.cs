@@ -28,7 +28,17 @@ public sealed class SceneObject
     public Scene Scene { get; internal set; }
     public Engine Engine => Scene.Engine;
     public Transform Transform { get; }
-    public string Tag { get; set; } = "Untagged";
+    public string Tag
+    {
+        get => tag;
+        set
+        {
+            if (string.Equals(value, tag, StringComparison.Ordinal)) return;
+            tag = value;
+            Scene.Retagged();
+        }
+    }
+    string tag = "Untagged";
 
     /// <summary>A free number the scene content can use to group objects (drawing layers and the like).</summary>
     public int Layer { get; set; }

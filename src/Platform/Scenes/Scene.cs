@@ -58,6 +58,7 @@ public sealed class Scene
 
     void Add(SceneObject o)
     {
+        membership++;
         o.sceneSlot = all.Count;
         all.Add(o);
     }
@@ -109,17 +110,42 @@ public sealed class Scene
         return found;
     }
 
-    /// <summary>As <see cref="FindAllWithTag(string)"/>, into a list the caller keeps (for a look every frame).</summary>
+    /// <summary>
+    /// As <see cref="FindAllWithTag(string)"/>, into a list the caller keeps (for a look every
+    /// frame). The objects that carry the tag are remembered until an object comes, goes or is
+    /// retagged, so a look every frame walks those few, not the whole scene.
+    /// </summary>
     public void FindAllWithTag(string tag, List<SceneObject> into)
     {
         into.Clear();
-        var list = Closed();
-        for (int i = 0; i < list.Count; i++)
+        if (!tagged.TryGetValue(tag, out var known)) tagged[tag] = known = new Tagged();
+        if (known.Membership != membership)
         {
-            var o = list[i];
-            if (o.ActiveInScene && !o.destroyed && string.Equals(o.Tag, tag, StringComparison.Ordinal)) into.Add(o);
+            known.Objects.Clear();
+            var list = Closed();
+            for (int i = 0; i < list.Count; i++)
+                if (string.Equals(list[i].Tag, tag, StringComparison.Ordinal)) known.Objects.Add(list[i]);
+            known.Membership = membership;
+        }
+        var objects = known.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o.ActiveInScene && !o.destroyed) into.Add(o);
         }
     }
+
+    // the objects of one tag in creation order, as they were at a count of comings, goings and retags
+    sealed class Tagged
+    {
+        public readonly List<SceneObject> Objects = new();
+        public long Membership = -1;
+    }
+
+    readonly Dictionary<string, Tagged> tagged = new(StringComparer.Ordinal);
+    long membership;
+
+    internal void Retagged() => membership++;
 
     internal void IndexObject(SceneObject o)
     {
@@ -141,6 +167,7 @@ public sealed class Scene
         Unindex(o);
         int slot = o.sceneSlot;
         if ((uint)slot >= (uint)all.Count || all[slot] != o) return;
+        membership++;
         all[slot] = null!;
         o.sceneSlot = -1;
         holes++;
