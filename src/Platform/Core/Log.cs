@@ -27,36 +27,74 @@ public sealed class Log : IDisposable
     sealed class LineView(Log log) : IReadOnlyList<string>
     {
         public string this[int index] => log.TextAt(index);
-        public int Count => log.lines.Count;
+        public int Count => log.count;
         public IEnumerator<string> GetEnumerator()
         {
-            for (int i = 0; i < log.lines.Count; i++) yield return log.TextAt(i);
+            for (int i = 0; i < log.count; i++) yield return log.TextAt(i);
         }
         System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 
-    readonly List<Entry> lines = new();
+    // the kept lines as a ring, oldest at `first`: dropping the old half moves `first` on and
+    // copies nothing, and the ring stops growing once it holds twice `keep`
+    Entry[] ring;
+    int first, count;
     readonly LineView view;
     StreamWriter? file;
     readonly Func<long> frame;
-    readonly int keep;
+    int keep;
 
     /// <param name="keep">Lines kept in memory; past twice this many the oldest are dropped (the file keeps all).</param>
     public Log(Func<long> frame, int keep = 100_000)
     {
         this.frame = frame;
         this.keep = Math.Max(1, keep);
+        ring = new Entry[Math.Min(2 * this.keep, 1024)];
         view = new LineView(this);
+    }
+
+    /// <summary>
+    /// Keep only about the last <paramref name="lines"/> lines from now on (between one and two
+    /// times as many), in memory taken now, once: for a run where nothing reads old lines back.
+    /// </summary>
+    public void KeepOnly(int lines)
+    {
+        keep = Math.Max(1, lines);
+        while (count >= 2 * keep) DropOldest();
+        Resize(2 * keep);
+    }
+
+    ref Entry At(int index)
+    {
+        int i = first + index;
+        if (i >= ring.Length) i -= ring.Length;
+        return ref ring[i];
     }
 
     string TextAt(int index)
     {
-        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(lines);
-        return span[index].Materialise();
+        if ((uint)index >= (uint)count) throw new ArgumentOutOfRangeException(nameof(index));
+        return At(index).Materialise();
+    }
+
+    void Resize(int size)
+    {
+        var to = new Entry[size];
+        for (int i = 0; i < count; i++) to[i] = At(i);
+        ring = to;
+        first = 0;
+    }
+
+    void DropOldest()
+    {
+        for (int i = 0; i < keep; i++) At(i) = default;   // let their texts go
+        first = (first + keep) % ring.Length;
+        count -= keep;
+        Dropped += keep;
     }
 
     /// <summary>Lines written so far, including those no longer kept in memory.</summary>
-    public int Total => Dropped + lines.Count;
+    public int Total => Dropped + count;
 
     /// <summary>Old lines let go of so that a long session (some effects log every frame) does not grow without end.</summary>
     public int Dropped { get; private set; }
@@ -87,15 +125,12 @@ public sealed class Log : IDisposable
 
     void Write(LogLevel level, Entry entry)
     {
-        lines.Add(entry);
-        if (lines.Count >= 2 * keep)
-        {
-            lines.RemoveRange(0, keep);
-            Dropped += keep;
-        }
+        if (count == ring.Length) Resize(Math.Min(2 * ring.Length, 2 * keep));
+        At(count++) = entry;
+        if (count >= 2 * keep) DropOldest();
         if (ToConsole) WriteLine(level == LogLevel.Error ? Console.Error : Console.Out, level, entry);
         if (file is not null) WriteLine(file, level, entry);
-        if (LineWritten is { } listeners) listeners(level, TextAt(lines.Count - 1));
+        if (LineWritten is { } listeners) listeners(level, TextAt(count - 1));
     }
 
     // "[frame] DEBUG text", in pieces
@@ -113,7 +148,7 @@ public sealed class Log : IDisposable
     /// <summary>True when any line kept in memory contains the text.</summary>
     public bool Contains(string text)
     {
-        for (int i = 0; i < lines.Count; i++) if (TextAt(i).Contains(text, StringComparison.Ordinal)) return true;
+        for (int i = 0; i < count; i++) if (TextAt(i).Contains(text, StringComparison.Ordinal)) return true;
         return false;
     }
 
@@ -131,7 +166,7 @@ public sealed class Log : IDisposable
     public int Count(string text)
     {
         int n = 0;
-        for (int i = 0; i < lines.Count; i++) if (TextAt(i).Contains(text, StringComparison.Ordinal)) n++;
+        for (int i = 0; i < count; i++) if (TextAt(i).Contains(text, StringComparison.Ordinal)) n++;
         return n;
     }
 

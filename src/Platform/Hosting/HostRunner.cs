@@ -17,6 +17,9 @@ public static class HostRunner
 {
     public const int Ok = 0, Failed = 1, Usage = 2, Crashed = 3;
 
+    /// <summary>Log lines a run without a script keeps in memory (at least; up to twice as many).</summary>
+    public const int RecentLogLines = 1000;
+
     public static int Run(HostOptions options, HostHooks hooks, TextWriter stdout, TextWriter stderr)
     {
         var app = hooks.App ?? AppDescription.Unnamed;
@@ -48,6 +51,9 @@ public static class HostRunner
                 stderr.WriteLine($"cannot write the log file {options.LogPath}: {e.Message}");
                 return Usage;
             }
+            // only a script reads old log lines back (waitlog, expect); without one, the lines a
+            // run ends on are all anyone asks about, and a log a run writes every frame stays put
+            if (script is null) engine.Log.KeepOnly(RecentLogLines);
             if (prefs is null) engine.Log.Debug("Preferences kept in memory for this run (no preferences file)");
             else engine.Log.Debug($"Preferences: {prefs.FilePath}");
 

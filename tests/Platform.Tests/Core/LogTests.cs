@@ -20,4 +20,42 @@ public class LogTests
         Assert.False(log.Contains("line 0"));
         Assert.True(log.Contains("line 7"));
     }
+
+    // every fourth line a fixed text and a number, as the per-frame lines are
+    static string Written(int i) => i % 4 == 0 ? "X1 :" + (i / 4f).ToString(System.Globalization.CultureInfo.InvariantCulture) : $"line {i}";
+
+    static void Write(Log log, int i)
+    {
+        if (i % 4 == 0) log.Debug("X1 :", i / 4f);
+        else log.Debug($"line {i}");
+    }
+
+    [Theory]
+    [InlineData(3, 0, 10)]      // the kept lines wrap round their ring many times
+    [InlineData(3, 0, 1000)]
+    [InlineData(100, 0, 150)]   // never dropped
+    [InlineData(100, 5, 1000)]  // bounded partway through a run, as a run without a script is
+    [InlineData(100, 5, 7)]
+    public void The_kept_lines_are_the_latest_in_order_whatever_the_wrapping(int keep, int keepOnly, int lines)
+    {
+        var log = new Log(() => 0, keep);
+        for (int i = 0; i < lines; i++)
+        {
+            if (i == lines / 2 && keepOnly > 0) log.KeepOnly(keepOnly);
+            Write(log, i);
+        }
+        int bound = keepOnly > 0 ? keepOnly : keep;
+
+        Assert.Equal(lines, log.Total);
+        Assert.Equal(lines, log.Dropped + log.Lines.Count);
+        Assert.InRange(log.Lines.Count, Math.Min(lines, bound), 2 * bound - 1);
+        var expected = Enumerable.Range(log.Dropped, log.Lines.Count).Select(Written).ToList();
+        Assert.Equal(expected, log.Lines.ToList());
+        Assert.Equal(expected[0], log.Lines[0]);
+        Assert.Equal(lines - 1, log.IndexOf(Written(lines - 1)));
+        Assert.Equal(log.Dropped, log.IndexOf(expected[0]));
+        Assert.Equal(log.Dropped > 0 ? -1 : 1, log.IndexOf("line 1"));
+        Assert.Equal(log.Dropped == 0, log.Contains("line 1"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => log.Lines[log.Lines.Count]);
+    }
 }
