@@ -7,40 +7,53 @@ namespace FarmCart.Platform.Core;
 /// </summary>
 public sealed class ComponentRegistry
 {
-    readonly Dictionary<Type, List<Component>> byType = new();
+    readonly Dictionary<Type, ComponentSet> byType = new();
+    // a class's own set and those of its bases, found once per class
+    readonly Dictionary<Type, ComponentSet[]> chains = new();
     static readonly List<Component> empty = new();
 
     /// <summary>Goes up with every component that becomes live or stops being live: a cheap "has anything come or gone".</summary>
     public int Version { get; private set; }
 
+    ComponentSet[] ChainOf(Type type)
+    {
+        if (chains.TryGetValue(type, out var chain)) return chain;
+        var sets = new List<ComponentSet>();
+        for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+        {
+            if (!byType.TryGetValue(t, out var set)) byType[t] = set = new ComponentSet();
+            sets.Add(set);
+        }
+        return chains[type] = sets.ToArray();
+    }
+
     internal void Enabled(Component c)
     {
         Version++;
-        for (var t = c.GetType(); t is not null && t != typeof(Component); t = t.BaseType)
-        {
-            if (!byType.TryGetValue(t, out var list)) byType[t] = list = new List<Component>();
-            list.Add(c);
-        }
+        foreach (var set in ChainOf(c.GetType())) set.Add(c);
     }
 
     internal void Disabled(Component c)
     {
         Version++;
-        for (var t = c.GetType(); t is not null && t != typeof(Component); t = t.BaseType)
-            if (byType.TryGetValue(t, out var list)) list.Remove(c);
+        foreach (var set in ChainOf(c.GetType())) set.Remove(c);
     }
 
     /// <summary>Live components of type T (a class) in enable order. Do not change it while walking it.</summary>
     public IReadOnlyList<Component> Of<T>() where T : Component =>
-        byType.TryGetValue(typeof(T), out var l) ? l : empty;
+        byType.TryGetValue(typeof(T), out var set) ? set.Items : empty;
 
     /// <summary>Copy the live components of type T into a list (safe to walk while callbacks change things).</summary>
     public void CopyTo<T>(List<T> into) where T : Component
     {
         into.Clear();
-        if (byType.TryGetValue(typeof(T), out var l)) foreach (var c in l) into.Add((T)c);
+        if (byType.TryGetValue(typeof(T), out var set))
+        {
+            var items = set.Items;
+            for (int i = 0; i < items.Count; i++) into.Add((T)items[i]);
+        }
     }
 
     public T? First<T>() where T : Component =>
-        byType.TryGetValue(typeof(T), out var l) && l.Count > 0 ? (T)l[0] : null;
+        byType.TryGetValue(typeof(T), out var set) && set.Count > 0 ? (T)set.Items[0] : null;
 }

@@ -199,19 +199,20 @@ public sealed class Lifecycle
 /// <summary>An ordered list with a snapshot array that is refreshed only after a change.</summary>
 internal sealed class DispatchList
 {
-    readonly List<Component> items = new();
+    readonly ComponentSet set = new();
     Component[] snapshot = new Component[16];
     int count;
     bool dirty;
 
-    public int Count => items.Count;
-    public void Add(Component c) { items.Add(c); dirty = true; }
-    public void Remove(Component c) { if (items.Remove(c)) dirty = true; }
+    public int Count => set.Count;
+    public void Add(Component c) { set.Add(c); dirty = true; }
+    public void Remove(Component c) { if (set.Remove(c)) dirty = true; }
 
     public Component[] Snapshot(out int n)
     {
         if (dirty)
         {
+            var items = set.Items;
             if (snapshot.Length < items.Count) snapshot = new Component[Math.Max(items.Count, snapshot.Length * 2)];
             items.CopyTo(snapshot);
             for (int i = items.Count; i < count; i++) snapshot[i] = null!;

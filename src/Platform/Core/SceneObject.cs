@@ -17,6 +17,7 @@ public sealed class SceneObject
     internal bool destroyed;       // asked to go; gone for finds and existence tests
     internal bool removed;         // really taken out at the end of the frame
     internal int sceneSlot = -1;   // its place in its scene's object list
+    internal int nameSlot = -1;    // its place among its scene's objects of its name
 
     internal SceneObject(Scene scene, string name)
     {

@@ -15,7 +15,41 @@ public sealed class Scene
 {
     readonly List<SceneObject> all = new();   // holes (null) where objects were taken out
     int holes;
-    readonly Dictionary<string, List<SceneObject>> byName = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Named> byName = new(StringComparer.Ordinal);
+
+    // the objects of one name in the order they took it; one taken out leaves a hole (it knows
+    // its place), closed up once holes are half the list, so many of one name go in a pass
+    sealed class Named
+    {
+        public readonly List<SceneObject?> Objects = new(1);
+        public int Holes;
+        public int Count => Objects.Count - Holes;
+
+        public void Add(SceneObject o)
+        {
+            o.nameSlot = Objects.Count;
+            Objects.Add(o);
+        }
+
+        public void Remove(SceneObject o)
+        {
+            int at = o.nameSlot;
+            if ((uint)at >= (uint)Objects.Count || Objects[at] != o) return;
+            o.nameSlot = -1;
+            if (at == Objects.Count - 1) { Objects.RemoveAt(at); return; }
+            Objects[at] = null;
+            if (++Holes * 2 < Objects.Count) return;
+            int to = 0;
+            for (int i = 0; i < Objects.Count; i++)
+            {
+                if (Objects[i] is not { } kept) continue;
+                kept.nameSlot = to;
+                Objects[to++] = kept;
+            }
+            Objects.RemoveRange(to, Objects.Count - to);
+            Holes = 0;
+        }
+    }
 
     internal Scene(Engine engine, string name, int index)
     {
@@ -86,11 +120,12 @@ public sealed class Scene
     /// <summary>First active, live object with this exact name, or null.</summary>
     public SceneObject? Find(string name)
     {
-        if (!byName.TryGetValue(name, out var list)) return null;
+        if (!byName.TryGetValue(name, out var named)) return null;
+        var list = named.Objects;
         for (int i = 0; i < list.Count; i++)
         {
             var o = list[i];
-            if (o.ActiveInScene && !o.destroyed) return o;
+            if (o is not null && o.ActiveInScene && !o.destroyed) return o;
         }
         return null;
     }
@@ -98,8 +133,8 @@ public sealed class Scene
     /// <summary>Any object with this name, active or not (scene building and tests).</summary>
     public SceneObject? FindIncludingInactive(string name)
     {
-        if (!byName.TryGetValue(name, out var list)) return null;
-        foreach (var o in list) if (!o.destroyed) return o;
+        if (!byName.TryGetValue(name, out var named)) return null;
+        foreach (var o in named.Objects) if (o is not null && !o.destroyed) return o;
         return null;
     }
 
@@ -149,16 +184,16 @@ public sealed class Scene
 
     internal void IndexObject(SceneObject o)
     {
-        if (!byName.TryGetValue(o.Name, out var list)) byName[o.Name] = list = new List<SceneObject>(1);
-        list.Add(o);
+        if (!byName.TryGetValue(o.Name, out var named)) byName[o.Name] = named = new Named();
+        named.Add(o);
     }
 
     internal void Unindex(SceneObject o)
     {
-        if (byName.TryGetValue(o.Name, out var list))
+        if (byName.TryGetValue(o.Name, out var named))
         {
-            list.Remove(o);
-            if (list.Count == 0) byName.Remove(o.Name);
+            named.Remove(o);
+            if (named.Count == 0) byName.Remove(o.Name);
         }
     }
 
