@@ -13,7 +13,10 @@ namespace FarmCart.Platform.Messaging;
 public sealed class Messages
 {
     readonly Engine engine;
-    static readonly Dictionary<(Type, string), MethodInfo[]> cache = new();
+    // a handler with its parameters, asked for once: each GetParameters call makes a new array
+    readonly record struct Handler(MethodInfo Method, ParameterInfo[] Parameters);
+
+    static readonly Dictionary<(Type, string), Handler[]> cache = new();
     static readonly object cacheLock = new();
     readonly object?[] oneArg = new object?[1];
 
@@ -39,9 +42,8 @@ public sealed class Messages
     {
         var methods = Lookup(c.GetType(), operation);
         if (methods.Length == 0) return false;
-        foreach (var m in methods)
+        foreach (var (m, ps) in methods)
         {
-            var ps = m.GetParameters();
             try
             {
                 if (ps.Length == 0) { m.Invoke(c, null); return true; }
@@ -59,18 +61,19 @@ public sealed class Messages
     /// <summary>True when the type has an operation of that name (scene checks and tests).</summary>
     public static bool HasOperation(Type t, string operation) => Lookup(t, operation).Length > 0;
 
-    static MethodInfo[] Lookup(Type t, string name)
+    static Handler[] Lookup(Type t, string name)
     {
         lock (cacheLock)
         {
             if (cache.TryGetValue((t, name), out var found)) return found;
             var list = new List<MethodInfo>();
+            // the methods of that name only: listing every method of a big behaviour costs tens of kilobytes
             for (var type = t; type is not null && type != typeof(object); type = type.BaseType)
-                foreach (var m in type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                    if (m.Name == name && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition && !list.Any(x => x.GetBaseDefinition() == m.GetBaseDefinition()))
+                foreach (var member in type.GetMember(name, MemberTypes.Method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                    if (member is MethodInfo m && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition && !list.Any(x => x.GetBaseDefinition() == m.GetBaseDefinition()))
                         list.Add(m);
             // parameterless first, so a plain message prefers it
-            var arr = list.OrderBy(m => m.GetParameters().Length).ToArray();
+            var arr = list.Select(m => new Handler(m, m.GetParameters())).OrderBy(h => h.Parameters.Length).ToArray();
             cache[(t, name)] = arr;
             return arr;
         }

@@ -48,4 +48,44 @@ public class MessageTests
         Assert.Empty(r.Got);
         Assert.Equal(0, w.Engine.Errors);
     }
+
+    class Base : Component
+    {
+        public readonly List<string> Got = new();
+        public virtual void Open() => Got.Add("base Open");
+        void Shut() => Got.Add("base Shut");               // private, and still found on a derived receiver
+        public void Shut(int how) => Got.Add($"base Shut {how}");
+        public void Count(int n) => Got.Add($"base Count {n}");
+    }
+
+    sealed class Derived : Base
+    {
+        public override void Open() => Got.Add("derived Open");
+        public void Count(string n) => Got.Add($"derived Count {n}");
+        public void Hold() => Got.Add("derived Hold");
+        public void Hold(float seconds) => Got.Add($"derived Hold {seconds}");
+    }
+
+    [Theory]
+    [InlineData("Open", null, "derived Open")]              // an override is one handler, the derived one
+    [InlineData("Shut", null, "base Shut")]                 // the plain overload is taken first
+    [InlineData("Shut", 2, "base Shut")]
+    [InlineData("Count", 4, "derived Count 4")]             // nearest class first among those that take one argument
+    [InlineData("Count", "x", "derived Count x")]
+    [InlineData("Hold", null, "derived Hold")]
+    [InlineData("Hold", 1.5f, "derived Hold")]
+    public void A_message_finds_the_handler_along_the_class_chain(string op, object? arg, string got)
+    {
+        Derived d = null!;
+        using var w = new TestWorld(s => d = s.Create("Gate").AddComponent<Derived>());
+        for (int i = 0; i < 2; i++)    // the second send comes from what the first one found
+        {
+            d.Got.Clear();
+            Assert.Equal(1, d.Owner.SendMessage(op, arg));
+            Assert.Equal([got], d.Got);
+        }
+        Assert.True(Messages.HasOperation(typeof(Derived), op));
+        Assert.False(Messages.HasOperation(typeof(Derived), op.ToLowerInvariant()));
+        Assert.Equal(0, w.Engine.Errors);
+    }
 }
