@@ -56,6 +56,12 @@ public sealed class ParticleEffect : Component
         burstDue = true;
         emitTime = 0;
         emitCarry = 0;
+        // room for as many as can live at once, taken now: the list would otherwise grow while
+        // the effect fills up, seconds into a scene
+        float alive = Burst + Rate * (Loop ? Lifetime : MathF.Min(Duration, Lifetime));
+        if (!(alive > 0)) alive = 0;
+        int room = (int)MathF.Min(MaxParticles, MathF.Ceiling(alive) + 2);
+        if (room > 0) particles.EnsureCapacity(room);
     }
 
     /// <summary>Stop emitting; the particles in the air live out their lives.</summary>
