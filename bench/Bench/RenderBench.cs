@@ -17,7 +17,8 @@ namespace FarmCart.Bench;
 /// particles, so it is the floor under the game's frame). Then the executable itself with
 /// <c>--stats</c>: start to first frame (window) and first step (headless), peak memory, all
 /// eight levels autoplayed headless, and managed bytes per step after warm-up. Needs a display
-/// (Xvfb will do). FARMCART_BENCH_LEVELS="1 3" picks levels, FARMCART_BENCH_FRAMES the frames.
+/// (Xvfb will do). FARMCART_BENCH_LEVELS="1 3" picks levels, FARMCART_BENCH_FRAMES the frames,
+/// FARMCART_BENCH_EXECUTABLE=0 leaves out the executable's runs.
 /// </summary>
 public sealed class RenderBench : IBench
 {
@@ -43,7 +44,7 @@ public sealed class RenderBench : IBench
         Console.WriteLine("|---|---|---|---|---|---|");
         foreach (var r in rows) Console.WriteLine(r);
         Console.WriteLine();
-        Executable();
+        if (Environment.GetEnvironmentVariable("FARMCART_BENCH_EXECUTABLE") != "0") Executable();
     }
 
     static string Level(int level)
@@ -54,13 +55,17 @@ public sealed class RenderBench : IBench
         FarmCart.Game.Scenes.GameScenes.Register(engine);
         FarmCart.Game.GameBoot.Start(engine, options);
         var samples = new List<FrameSample>(WarmUp + Measured + 1);
+        TimeSpan cpu0 = default, cpu1 = default;
+        // a slow frame runs several steps: the recording is armed by steps, a few before the last
+        bool armed = false;
         var settings = new DesktopSettings
         {
             TargetFps = 0, Sound = false, FrameObserver = s => samples.Add(s), Recorder = recorder,
-            AfterDraw = f => { if (f == WarmUp + Measured - 3) recorder.Armed = true; },
+            AfterDraw = f => { if (f == WarmUp - 1) { recorder.ResetSections(); cpu0 = Process.GetCurrentProcess().TotalProcessorTime; } if (!armed && engine.Time.FrameCount >= WarmUp + Measured - 16) recorder.Armed = armed = true; },
             DeviceOverride = WalkFromOk.For(engine),
         };
         int code = DesktopHost.Run(engine, options, settings);
+        cpu1 = Process.GetCurrentProcess().TotalProcessorTime;
         if (code != 0) throw new InvalidOperationException($"level {level} in the window ended with {code}");
         var late = samples.Skip(WarmUp).ToList();
         var frame = late.Select(s => Ms(s.InputTicks + s.StepTicks + s.DrawTicks + s.PresentTicks)).ToList();
@@ -68,6 +73,8 @@ public sealed class RenderBench : IBench
         var present = late.Select(s => Ms(s.PresentTicks)).ToList();
         Console.WriteLine($"level {level}: frame median {Stat.Median(frame):F2} ms p99 {Stat.Percentile(frame, 0.99):F2} ms; drawing {Stat.Median(draw):F2} ms, present {Stat.Median(present):F2} ms; " +
                           $"{late.Average(s => s.MeshDraws):F0} mesh draws, {late.Average(s => s.MeshVertices):F0} vertices, {late.Average(s => s.MeshesCulled):F0} left out per frame");
+        Console.WriteLine($"level {level} drawing by section, mean ms a frame: " + string.Join(", ",
+            DrawRecorder.SectionNames.Select((name, i) => $"{name} {Ms(recorder.SectionTicks[i]) / Math.Max(1, recorder.SectionFrames):F2} ({recorder.SectionCpuNs[i] / 1e6 / Math.Max(1, recorder.SectionFrames):F2} busy)")));
         var bare = Bare(recorder);
         Console.WriteLine($"level {level} bare loop, same mesh list: median {Stat.Median(bare):F2} ms p99 {Stat.Percentile(bare, 0.99):F2} ms; game / bare {Stat.Median(frame) / Stat.Median(bare):F2}");
         return $"| {level} | {Stat.Median(frame):F1} / {Stat.Percentile(frame, 0.99):F1} | {Stat.Median(bare):F1} | {Stat.Median(frame) / Stat.Median(bare):F2} | {late.Average(s => s.MeshDraws):F0} | {late.Average(s => s.MeshVertices):F0} |";

@@ -39,4 +39,30 @@ internal sealed class DrawRecorder
     }
 
     internal void EndFrame() => Recording = false;
+
+    /// <summary>Where a frame's drawing time goes, summed over the frames since <see cref="ResetSections"/>.</summary>
+    public static readonly string[] SectionNames = ["sky", "parts: pick", "parts: place", "parts: draw", "see-through", "particles", "sprites", "hud", "ui"];
+    public readonly long[] SectionTicks = new long[SectionNames.Length];
+    /// <summary>The drawing thread's own processor time in each section (ns): the rest of a section's time it waited.</summary>
+    public readonly long[] SectionCpuNs = new long[SectionNames.Length];
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
+    static extern int ClockGetTime(int clock, out TimeSpec t);
+    struct TimeSpec { public long Seconds, Nanoseconds; }
+
+    /// <summary>This thread's processor time so far, in ns (0 where the OS has no such clock).</summary>
+    public static long ThreadCpuNs()
+    {
+        if (!OperatingSystem.IsLinux()) return 0;
+        ClockGetTime(3, out var t); // CLOCK_THREAD_CPUTIME_ID
+        return t.Seconds * 1_000_000_000 + t.Nanoseconds;
+    }
+    public int SectionFrames;
+
+    public void ResetSections()
+    {
+        Array.Clear(SectionTicks);
+        Array.Clear(SectionCpuNs);
+        SectionFrames = 0;
+    }
 }

@@ -128,6 +128,13 @@ internal sealed class LitShader : IDisposable
     public static LitShader Batch(bool cutout) =>
         new(BatchVertex, BatchFragment.Replace("//CUTOUT", cutout ? "if (surface.a < 0.02) discard;" : ""));
 
+    /// <summary>
+    /// The batches' shader for parts with no picture: the same light and fog without sampling
+    /// the blank white texture, which on a software GL is a good part of every pixel's cost.
+    /// </summary>
+    public static LitShader Plain() =>
+        new(BatchVertex, BatchFragment.Replace("texture(texture0, fragTexCoord) * colDiffuse * fragColor", "colDiffuse * fragColor").Replace("//CUTOUT", ""));
+
     LitShader(string vertex, string fragment)
     {
         Shader = Raylib.LoadShaderFromMemory(vertex, fragment);

@@ -115,8 +115,12 @@ internal sealed unsafe class MeshBatch : IDisposable
         return new Chunk { Gpu = m };
     }
 
-    /// <summary>Upload and draw what was gathered, then start empty: runs with see-through texels with <paramref name="cutout"/>, the others with <paramref name="solid"/>.</summary>
-    public void Flush(Raylib_cs.Material material, LitShader solid, LitShader cutout)
+    /// <summary>
+    /// Upload and draw what was gathered, then start empty: runs with see-through texels with
+    /// <paramref name="cutout"/>, runs of the blank <paramref name="white"/> picture with
+    /// <paramref name="plain"/>, the others with <paramref name="solid"/>.
+    /// </summary>
+    public void Flush(Raylib_cs.Material material, LitShader solid, LitShader cutout, LitShader plain, Texture2D white)
     {
         Vertices = 0;
         DrawCalls = 0;
@@ -128,7 +132,7 @@ internal sealed unsafe class MeshBatch : IDisposable
             {
                 var run = runs[r];
                 if (run.Cutout != (pass == 1)) continue;
-                var shader = run.Cutout ? cutout : solid;
+                var shader = run.Cutout ? cutout : run.Texture.Id == white.Id ? plain : solid;
                 material.Shader = shader.Shader;
                 material.Maps[0].Texture = run.Texture;
                 shader.SetSurface(new Vector4(0, 0, 1, 1), run.Unlit);

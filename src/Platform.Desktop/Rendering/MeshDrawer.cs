@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Color = FarmCart.Platform.Rendering.Color;
@@ -20,6 +21,7 @@ internal sealed unsafe class MeshDrawer : IDisposable
     readonly LitShader shader = new();
     readonly LitShader batchShader = LitShader.Batch(cutout: false);
     readonly LitShader cutoutShader = LitShader.Batch(cutout: true);
+    readonly LitShader plainShader = LitShader.Plain();
     readonly MeshBatch batch = new();
     readonly TextureCache textures;
     RlMaterial material, batchMaterial;
@@ -92,6 +94,7 @@ internal sealed unsafe class MeshDrawer : IDisposable
         shader.SetScene(Space.Point(sunDir), sunRgb, ambient, fog, new Vector2(rs.FogStart, rs.FogEnd), view.Eye);
         batchShader.SetScene(Space.Point(sunDir), sunRgb, ambient, fog, new Vector2(rs.FogStart, rs.FogEnd), view.Eye);
         cutoutShader.SetScene(Space.Point(sunDir), sunRgb, ambient, fog, new Vector2(rs.FogStart, rs.FogEnd), view.Eye);
+        plainShader.SetScene(Space.Point(sunDir), sunRgb, ambient, fog, new Vector2(rs.FogStart, rs.FogEnd), view.Eye);
         if (Recorder is { Recording: true } rec)
             rec.Passes.Add(new DrawRecorder.Pass
             {
@@ -101,20 +104,38 @@ internal sealed unsafe class MeshDrawer : IDisposable
             });
     }
 
-    public void Draw(Engine engine, in View view)
+    /// <param name="sections">The benchmark's timings (null in play).</param>
+    public void Draw(Engine engine, in View view, DrawRecorder? sections)
     {
         var renderers = engine.Registry.Of<MeshRenderer>();
         eye = view.Eye;
+        long t0 = Stopwatch.GetTimestamp(), c0 = sections is null ? 0 : DrawRecorder.ThreadCpuNs();
         DrawPass(renderers, view, translucent: false);
+        long t1 = Stopwatch.GetTimestamp(), c1 = sections is null ? 0 : DrawRecorder.ThreadCpuNs();
         Gather();
-        batch.Flush(batchMaterial, batchShader, cutoutShader);
+        long t2 = Stopwatch.GetTimestamp(), c2 = sections is null ? 0 : DrawRecorder.ThreadCpuNs();
+        batch.Flush(batchMaterial, batchShader, cutoutShader, plainShader, textures.White);
         DrawCalls += batch.DrawCalls;
         Vertices += batch.Vertices;
         Rlgl.DrawRenderBatchActive();
+        long t3 = Stopwatch.GetTimestamp(), c3 = sections is null ? 0 : DrawRecorder.ThreadCpuNs();
         Rlgl.DisableDepthMask();
         DrawPass(renderers, view, translucent: true);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
+        long t4 = Stopwatch.GetTimestamp();
+        if (sections is not null)
+        {
+            long c4 = DrawRecorder.ThreadCpuNs();
+            sections.SectionCpuNs[1] += c1 - c0;
+            sections.SectionCpuNs[2] += c2 - c1;
+            sections.SectionCpuNs[3] += c3 - c2;
+            sections.SectionCpuNs[4] += c4 - c3;
+            sections.SectionTicks[1] += t1 - t0;
+            sections.SectionTicks[2] += t2 - t1;
+            sections.SectionTicks[3] += t3 - t2;
+            sections.SectionTicks[4] += t4 - t3;
+        }
     }
 
     void DrawPass(IReadOnlyList<Component> renderers, in View view, bool translucent)
@@ -201,6 +222,7 @@ internal sealed unsafe class MeshDrawer : IDisposable
         batch.Dispose();
         batchShader.Dispose();
         cutoutShader.Dispose();
+        plainShader.Dispose();
         shader.Dispose();
         primitives.Dispose();
     }

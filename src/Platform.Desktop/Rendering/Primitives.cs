@@ -16,13 +16,14 @@ internal sealed class Primitives : IDisposable
     public readonly record struct Piece(RlMesh Mesh, Matrix4x4 Fit);
 
     /// <summary>Levels of detail, coarsest first.</summary>
-    public const int Levels = 3;
+    public const int Levels = 5;
     // sides around a round shape per level, and a sphere's rings pole to pole
-    static readonly int[] Slices = [8, 12, 20];
-    static readonly int[] Rings = [6, 8, 14];
-    static readonly int[] ConeStacks = [2, 4, 8];
-    // the largest on-screen radius (pixels) each level serves; beyond the last, the finest
-    static readonly float[] UpToPixels = [12f, 28f];
+    static readonly int[] Slices = [4, 6, 8, 12, 20];
+    static readonly int[] Rings = [3, 4, 6, 8, 14];
+    static readonly int[] ConeStacks = [1, 2, 2, 4, 8];
+    // the largest on-screen radius (pixels) each level serves; beyond the last, the finest. A
+    // polygon of n sides strays from its circle by r (1 - cos(180/n)): under a pixel up to here
+    static readonly float[] UpToPixels = [3.4f, 7f, 12f, 28f];
 
     readonly Piece[][][] byLevel;
     readonly List<RlMesh> owned = new();

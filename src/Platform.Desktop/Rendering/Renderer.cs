@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Color = FarmCart.Platform.Rendering.Color;
@@ -73,21 +74,53 @@ internal sealed class Renderer : IDisposable
             var cam = cameras[i];
             cameras[i] = null!;
             var view = View.Of(cam, width, height, shake);
+            long t = SectionStart();
             Clear(engine, cam, view);
+            Section(0, t);
             Rlgl.SetClipPlanes(cam.Near, cam.Far);
             Begin3D(view, width, height);
             meshes.SetScene(engine, view);
-            meshes.Draw(engine, view);
+            meshes.Draw(engine, view, Recorder);
+            t = SectionStart();
             particles.Draw(engine, view);
+            t = Section(5, t);
             sprites.Draw(engine, view);
             Raylib.EndMode3D();
+            Section(6, t);
             if (!cam.Orthographic && cam.Sees(Layers.World)) worldCamera = cam;
         }
+        long h = SectionStart();
         hud.Draw(engine, worldCamera, width, height);
+        h = Section(7, h);
         ui.Draw(engine, width, height);
+        Section(8, h);
         textures.EndFrame();
         text.Cache.EndFrame();
+        if (Recorder is { } r) r.SectionFrames++;
         Recorder?.EndFrame();
+    }
+
+    // the benchmark's timings of the frame's sections; in play (no recorder) nothing is measured
+    long sectionCpu;
+
+    long SectionStart()
+    {
+        if (Recorder is null) return 0;
+        sectionCpu = DrawRecorder.ThreadCpuNs();
+        return Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>The time since <paramref name="start"/> into a section; returns the next one's start.</summary>
+    long Section(int section, long start)
+    {
+        if (Recorder is not { } r) return 0;
+        // what the section handed the GL is drawn inside it, not in the next one
+        Rlgl.DrawRenderBatchActive();
+        long now = Stopwatch.GetTimestamp(), cpu = DrawRecorder.ThreadCpuNs();
+        r.SectionTicks[section] += now - start;
+        r.SectionCpuNs[section] += cpu - sectionCpu;
+        sectionCpu = cpu;
+        return now;
     }
 
     /// <summary>
