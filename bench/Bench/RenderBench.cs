@@ -75,6 +75,9 @@ public sealed class RenderBench : IBench
                           $"{late.Average(s => s.MeshDraws):F0} mesh draws, {late.Average(s => s.MeshVertices):F0} vertices, {late.Average(s => s.MeshesCulled):F0} left out per frame");
         Console.WriteLine($"level {level} drawing by section, mean ms a frame: " + string.Join(", ",
             DrawRecorder.SectionNames.Select((name, i) => $"{name} {Ms(recorder.SectionTicks[i]) / Math.Max(1, recorder.SectionFrames):F2} ({recorder.SectionCpuNs[i] / 1e6 / Math.Max(1, recorder.SectionFrames):F2} busy)")));
+        // every thread of the process, the software GL's own included: on a loaded machine the
+        // work a frame costs, where its wall time also holds the waits for a turn on a core
+        Console.WriteLine($"level {level}: processor time of all threads {(cpu1 - cpu0).TotalMilliseconds / Math.Max(1, recorder.SectionFrames):F1} ms a frame");
         var bare = Bare(recorder);
         Console.WriteLine($"level {level} bare loop, same mesh list: median {Stat.Median(bare):F2} ms p99 {Stat.Percentile(bare, 0.99):F2} ms; game / bare {Stat.Median(frame) / Stat.Median(bare):F2}");
         return $"| {level} | {Stat.Median(frame):F1} / {Stat.Percentile(frame, 0.99):F1} | {Stat.Median(bare):F1} | {Stat.Median(frame) / Stat.Median(bare):F2} | {late.Average(s => s.MeshDraws):F0} | {late.Average(s => s.MeshVertices):F0} |";
