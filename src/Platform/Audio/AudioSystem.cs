@@ -16,6 +16,11 @@ namespace FarmCart.Platform.Audio;
 ///    the sources alone, so they never move on twice;
 ///  - when nobody hears the mix (<see cref="Heard"/> false: a headless run with no capture, a
 ///    window with no sound device), frames still move the sources on but make no samples.
+/// While a full-screen ad covers the game, the game's sound is held as a phone holds an app's
+/// under an ad: its sources neither sound nor move on (whatever their ignore flags), so music
+/// and effects go on from where they were once the ad closes; sources on the ad's own objects
+/// play on. A frame that the ad covered from its start holds the sound for the whole frame, as
+/// it holds the game; a sound device pulling between frames asks whether an ad is up now.
 /// Threading: the model is not locked. Mix runs on the main thread, between engine frames (the
 /// desktop host calls it from its main loop and hands the result to the device's stream), never
 /// from an audio callback thread.
@@ -69,20 +74,33 @@ public sealed class AudioSystem : IDisposable
     public void Mix(Span<float> stereo)
     {
         DrivenByHost = true;
-        MixBlock(stereo, mayWait: false);
+        MixBlock(stereo, mayWait: false, engine.Ads.FullScreenShowing);
     }
 
-    void MixBlock(Span<float> stereo, bool mayWait)
+    /// <summary>While the game is held: whether this source is the game's (not on the ad's own objects).</summary>
+    static bool IsGames(AudioSource s, SceneObject? ad)
+    {
+        for (var o = s.Owner; o is not null; o = o.Parent)
+            if (o == ad) return false;
+        return true;
+    }
+
+    // the full-screen ad's objects while one is up (the check keeps a taken-down ad from being built anew)
+    SceneObject? AdObjects() => engine.Ads.FullScreenShowing ? engine.Ads.FullScreen.Owner : null;
+
+    void MixBlock(Span<float> stereo, bool mayWait, bool held)
     {
         if ((stereo.Length & 1) != 0) throw new ArgumentException("interleaved stereo needs an even number of samples", nameof(stereo));
         stereo.Clear();
         int frames = stereo.Length / 2;
+        var ad = held ? AdObjects() : null;
         var sources = engine.Registry.Of<AudioSource>();
         for (int i = 0; i < sources.Count; i++)
         {
             var s = (AudioSource)sources[i];
             if (!s.IsPlaying || s.Clip is null) continue;
             if (Paused && !s.IgnoreListenerPause) continue;
+            if (held && IsGames(s, ad)) continue;
             float gain = s.Volume * (s.IgnoreListenerVolume ? 1f : listenerVolume) * Mixer.Gain(s.MixerGroup);
             SourceMixer.Add(s, stereo, frames, gain, mayWait);
         }
@@ -122,20 +140,22 @@ public sealed class AudioSystem : IDisposable
     }
 
     /// <summary>End of an engine frame: mix this frame's share unless a sound device pulls the samples.</summary>
-    internal void Update()
+    /// <param name="covered">A full-screen ad covered this frame from its start: the game's sound is held with the game.</param>
+    internal void Update(bool covered = false)
     {
         if (DrivenByHost) { frameCarry = 0; return; }
         double want = engine.Time.UnscaledDelta * (double)SampleRate + frameCarry;
         int frames = (int)want;
         frameCarry = want - frames;
         if (frames <= 0) return;
+        // the ad may have closed during the frame; the frame is still held whole, as the game was
         if (!Heard && capture is null)
         {
-            MoveOn(frames);
+            MoveOn(frames, covered);
             return;
         }
         if (frameBuffer.Length < 2 * frames) frameBuffer = new float[2 * frames];
-        try { MixBlock(frameBuffer.AsSpan(0, 2 * frames), mayWait: true); }
+        try { MixBlock(frameBuffer.AsSpan(0, 2 * frames), mayWait: true, covered); }
         catch (IOException e)
         {
             engine.Log.Error($"Sound capture {capture?.Path} stopped: {e.Message}");
@@ -144,14 +164,16 @@ public sealed class AudioSystem : IDisposable
     }
 
     // what a mix would do to the sources, without the samples
-    void MoveOn(int frames)
+    void MoveOn(int frames, bool held)
     {
+        var ad = held ? AdObjects() : null;
         var sources = engine.Registry.Of<AudioSource>();
         for (int i = 0; i < sources.Count; i++)
         {
             var s = (AudioSource)sources[i];
             if (!s.IsPlaying || s.Clip is null) continue;
             if (Paused && !s.IgnoreListenerPause) continue;
+            if (held && IsGames(s, ad)) continue;
             SourceMixer.Skip(s, frames);
         }
         FramesMixed += frames;

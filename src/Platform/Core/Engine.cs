@@ -159,14 +159,14 @@ public sealed class Engine : IDisposable
 
     /// <summary>
     /// A full-screen ad covers the game, as one covers an app on a phone: the game beneath stands
-    /// still (its time, physics, starts, steps, routines, delayed calls, tweens and clips) and
+    /// still (its time, physics, starts, steps, routines, delayed calls, tweens, clips and sound) and
     /// hears no input, since the ad's canvas takes the pointer; the ad runs on, on real time,
     /// and its reports still arrive. The game's own time scale is left as the game set it.
     /// </summary>
     void StepCovered()
     {
         Ads.StepScreen(Time.UnscaledDelta);
-        Audio.Update();
+        Audio.Update(covered: true);
     }
 
     void StepGame()
