@@ -41,7 +41,7 @@ public class FullScreenCoverTests
     }
 
     /// <summary>Loads an ad of the network and format and hands back its show.</summary>
-    static Action Loaded(GameRun run, string network, string format)
+    internal static Action Loaded(GameRun run, string network, string format)
     {
         var ads = run.Engine.Ads;
         Action? show = null;
