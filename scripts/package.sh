@@ -26,6 +26,7 @@ root=$stage/$name
 mkdir -p "$root" dist
 
 echo "package.sh: publishing $name" >&2
+# compiled ahead and with the runtime settings of src/FarmCart/FarmCart.csproj, as play.sh runs it
 dotnet publish src/FarmCart/FarmCart.csproj -nologo -v q -c Release -r "$rid" --self-contained \
   -p:DebugType=none -p:DebugSymbols=false -o "$root/game" >&2
 
