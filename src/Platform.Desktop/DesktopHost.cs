@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Desktop.Audio;
@@ -33,6 +34,7 @@ public static class DesktopHost
             return NoDisplay;
         }
 
+        GiveBackLargeBlocks();
         bool ready;
         try
         {
@@ -85,6 +87,25 @@ public static class DesktopHost
             XButtonEvents.Stop();
             engine.Device.Vibrated -= OnVibrated;
             Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>
+    /// glibc's allocator: blocks of 128 KB and more mapped on their own and given back when freed, and
+    /// the heap's free top trimmed from that size on. Left to itself it raises both after the first
+    /// large free, so the GL's picture and buffer copies and its shader compiler's scratch stay
+    /// held as the scene's start-up fills the heap. Elsewhere (another C library, another OS) nothing changes.
+    /// </summary>
+    static unsafe void GiveBackLargeBlocks()
+    {
+        const int TrimThreshold = -1, MmapThreshold = -3, Bytes = 128 * 1024;
+        if (!OperatingSystem.IsLinux()) return;
+        if (!NativeLibrary.TryLoad("libc.so.6", out var libc)) return;
+        if (NativeLibrary.TryGetExport(libc, "mallopt", out var mallopt))
+        {
+            var set = (delegate* unmanaged<int, int, int>)mallopt;
+            set(MmapThreshold, Bytes);
+            set(TrimThreshold, Bytes);
         }
     }
 
