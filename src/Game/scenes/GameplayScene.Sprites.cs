@@ -46,10 +46,11 @@ public static partial class GameplayScene
     static void BuildMissionPanel(GameplayBuild b, SceneObject panels)
     {
         var mission = b.Create2D("CurrentMission", panels, GameController.MissionHidden);
+        // one card per level, painted when its level first shows it
         var cards = new SpriteCollection("Missions");
         foreach (var plan in LevelTable.All)
             cards.Add(plan.Number.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                Pictures.Mission(plan.Number, plan.Title, plan.Task, plan.Seconds));
+                () => Pictures.Mission(plan.Number, plan.Title, plan.Task, plan.Seconds));
         var card = b.Create2D("BgMission", mission, new Vector3(0, 0.15f, 0));
         card.AddComponent<Sprite2D>(s => { s.Collection = cards; s.Size = new Vector2(4.8f, 3.0f); s.Order = 50; }).SetSprite("1");
 
