@@ -107,8 +107,10 @@ internal sealed class FrontendPictures
     static Texture Card(string name, int w, int h)
     {
         var p = new MenuPainter(w, h);
-        p.Glow(Box(w / 2f, h / 2f + 6, w - 24, h - 24, 26), new Color(0, 0, 0, 0.4f), 12);
-        p.Fill(Box(w / 2f, h / 2f, w - 20, h - 20, 26), WoodGrain(48));
+        // the shadow and the wood only where what lies over them leaves some to see: two pixels inside
+        // the edge of the (opaque) wood and paper, anything painted would be painted over
+        p.Glow(Cut(Box(w / 2f, h / 2f + 6, w - 24, h - 24, 26), Box(w / 2f, h / 2f, w - 24, h - 24, 24)), new Color(0, 0, 0, 0.4f), 12);
+        p.Fill(Cut(Box(w / 2f, h / 2f, w - 20, h - 20, 26), Box(w / 2f, h / 2f, w - 60, h - 60, 14)), WoodGrain(48));
         p.Fill(Box(w / 2f, h / 2f, w - 56, h - 56, 16), p.Vertical(Cream, Darken(Cream, 0.08f)));
         p.Fill(Ring(Box(w / 2f, h / 2f, w - 56, h - 56, 16), 3), WoodDark.WithAlpha(0.35f));
         return p.ToTexture(name);
