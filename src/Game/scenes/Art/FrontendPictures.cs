@@ -45,10 +45,12 @@ internal sealed class FrontendPictures
         RateCard = Card("Rate card", 640, 420);
         SettingsCard = Card("Settings card", 700, 600);
         Dim = Solid("Dim", new Color(0.03f, 0.05f, 0.08f));
-        LevelArt = Enumerable.Range(1, Levels.LevelTable.Count).Select(LevelThumbnails.Paint).ToArray();
-        LockCover = PaintLockCover();
-        Highlight = PaintHighlight();
     }
+
+    // the level selection's pictures are made (and so painted) when a screen that shows them is
+    // first built, not with the main menu, whose first frame does not wait for them
+    readonly Lazy<Texture[]> levelArt = new(() => Enumerable.Range(1, Levels.LevelTable.Count).Select(LevelThumbnails.Paint).ToArray());
+    readonly Lazy<Texture> lockCover = new(PaintLockCover), highlight = new(PaintHighlight);
 
     public Texture TitleSign { get; }
     public Texture SmallSign { get; }
@@ -74,9 +76,9 @@ internal sealed class FrontendPictures
     public Texture RateCard { get; }
     public Texture SettingsCard { get; }
     public Texture Dim { get; }
-    public Texture[] LevelArt { get; }
-    public Texture LockCover { get; }
-    public Texture Highlight { get; }
+    public Texture[] LevelArt => levelArt.Value;
+    public Texture LockCover => lockCover.Value;
+    public Texture Highlight => highlight.Value;
 
     public static Color Lighten(Color c, float f) => Color.Lerp(c, Color.White, f);
     public static Color Darken(Color c, float f) => Color.Lerp(c, Color.Black, f);
