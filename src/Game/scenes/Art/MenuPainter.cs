@@ -14,7 +14,10 @@ namespace FarmCart.Game.Scenes.Art;
 internal sealed class MenuPainter
 {
     readonly List<Action> layers = [];
-    float[] px = []; // premultiplied RGBA, while the layers are laid on
+    // premultiplied RGBA of the band of rows being laid on: a picture is painted a band at a time,
+    // every layer over one band before the next, so painting holds a strip of floats, not the picture
+    float[] px = [];
+    int bandTop, bandBottom;
     bool painting;
 
     public MenuPainter(int width, int height)
@@ -66,7 +69,7 @@ internal sealed class MenuPainter
     /// </summary>
     void ForNearBlocks(Func<float, float, float> distance, float reach, Action<int, int> pixel)
     {
-        for (int by = 0; by < Height; by += BlockSize)
+        for (int by = bandTop; by < bandBottom; by += BlockSize)
             for (int bx = 0; bx < Width; bx += BlockSize)
             {
                 int x1 = Math.Min(bx + BlockSize, Width), y1 = Math.Min(by + BlockSize, Height);
@@ -78,7 +81,7 @@ internal sealed class MenuPainter
 
     void Blend(int x, int y, Color c, float cover)
     {
-        int i = (y * Width + x) * 4;
+        int i = ((y - bandTop) * Width + x) * 4;
         float a = c.A * cover;
         px[i] = c.R * a + px[i] * (1 - a);
         px[i + 1] = c.G * a + px[i + 1] * (1 - a);
@@ -89,19 +92,29 @@ internal sealed class MenuPainter
     /// <summary>The finished picture; its layers are laid on when its pixels are first read.</summary>
     public Texture ToTexture(string name, bool repeat = false) => new(name, Width, Height, Paint) { Repeat = repeat };
 
+    // whole blocks, so a band skips the same far blocks the whole picture would
+    const int BandRows = BlockSize * 4;
+
     void Paint(Texture t)
     {
-        px = new float[Width * Height * 4];
-        painting = true;
-        foreach (var layer in layers) layer();
-        painting = false;
+        px = new float[Width * Math.Min(Height, BandRows) * 4];
         var bytes = t.Pixels;
-        for (int i = 0; i < bytes.Length; i += 4)
+        painting = true;
+        for (bandTop = 0; bandTop < Height; bandTop += BandRows)
         {
-            float a = px[i + 3];
-            if (a <= 1e-5f) continue; // clear, as the pixels start
-            bytes[i] = ToByte(px[i] / a); bytes[i + 1] = ToByte(px[i + 1] / a); bytes[i + 2] = ToByte(px[i + 2] / a); bytes[i + 3] = ToByte(a);
+            bandBottom = Math.Min(bandTop + BandRows, Height);
+            Array.Clear(px);
+            foreach (var layer in layers) layer();
+            int n = (bandBottom - bandTop) * Width * 4, at = bandTop * Width * 4;
+            for (int i = 0; i < n; i += 4)
+            {
+                float a = px[i + 3];
+                if (a <= 1e-5f) continue; // clear, as the pixels start
+                bytes[at + i] = ToByte(px[i] / a); bytes[at + i + 1] = ToByte(px[i + 1] / a); bytes[at + i + 2] = ToByte(px[i + 2] / a); bytes[at + i + 3] = ToByte(a);
+            }
         }
+        painting = false;
+        bandTop = bandBottom = 0;
         px = [];
         t.Apply();
     }
