@@ -9,4 +9,6 @@ bash scripts/setup.sh || exit 1
 dotnet publish src/FarmCart/FarmCart.csproj -nologo -v q -c Release -o .artifacts/play >&2 || exit 1
 game=.artifacts/play/FarmCart
 [ -x "$game" ] || game=$game.exe
-exec "$game" "$@"
+# a process of its own (not exec): the game's start-up figures (--stats) count from its own start,
+# not from the setup and the build above
+"$game" "$@"
