@@ -57,4 +57,50 @@ public class GameExecutableTests
         var reason = "menu.txt:2: click NoSuchButton: no visible, interactable button bound to NoSuchButton";
         Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.Contains(reason));
     }
+
+    // Ctrl+C, a logout, kill: the run ends as if the game quit, with every output whole
+    [Theory]
+    [InlineData("INT")]
+    [InlineData("TERM")]
+    [InlineData("HUP")]
+    public async Task A_quit_signal_ends_the_run_as_the_game_quitting_with_its_files_whole(string signal)
+    {
+        var folder = Path.Combine(WindowRun.OutputFolder("executable-signal"), Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        string stats = Path.Combine(folder, "stats.json"), wav = Path.Combine(folder, "sound.wav"), log = Path.Combine(folder, "log.txt");
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "FarmCart.dll"), "--headless", "--frames", "100000000",
+                     "--prefs", Path.Combine(folder, "prefs.json"), "--stats", stats, "--wav", wav, "--log", log })
+            psi.ArgumentList.Add(a);
+        psi.Environment.Remove("DISPLAY");
+        using var p = Process.Start(psi)!;
+        var stderr = p.StandardError.ReadToEndAsync();
+        try
+        {
+            // the menu is up: the game is in its frames, not booting
+            string? line;
+            while ((line = p.StandardOutput.ReadLine()) is not null && !line.Contains("Scene loaded", StringComparison.Ordinal)) { }
+            Assert.NotNull(line);
+            _ = p.StandardOutput.ReadToEndAsync();
+            using (var kill = Process.Start("kill", ["-s", signal, p.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!) kill.WaitForExit();
+
+            Assert.True(p.WaitForExit(120_000), "the game did not end after the signal");
+            var err = await stderr;
+            Assert.True(p.ExitCode == 0, $"exit {p.ExitCode}: {err}");
+            Assert.Contains($"SIG{signal} received: quitting", File.ReadAllText(log));
+            using (var json = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(stats)))
+                Assert.Equal("headless", json.RootElement.GetProperty("host").GetString());
+            // the sound capture's header was written for the samples it holds
+            var bytes = File.ReadAllBytes(wav);
+            Assert.Equal(bytes.Length - 8, BitConverter.ToInt32(bytes, 4));
+            int data = bytes.AsSpan().IndexOf("data"u8);
+            Assert.True(data > 0, "no data chunk");
+            Assert.Equal(bytes.Length - data - 8, BitConverter.ToInt32(bytes, data + 4));
+        }
+        finally
+        {
+            if (!p.HasExited) p.Kill();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

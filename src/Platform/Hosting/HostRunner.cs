@@ -40,6 +40,7 @@ public static class HostRunner
         }
 
         Engine? engine = null;
+        QuitSignals? signals = null;
         bool capturing = false;
         try
         {
@@ -54,6 +55,7 @@ public static class HostRunner
             // only a script reads old log lines back (waitlog, expect); without one, the lines a
             // run ends on are all anyone asks about, and a log a run writes every frame stays put
             if (script is null) engine.Log.KeepOnly(RecentLogLines);
+            signals = QuitSignals.Listen(engine);
             if (prefs is null) engine.Log.Debug("Preferences kept in memory for this run (no preferences file)");
             else engine.Log.Debug($"Preferences: {prefs.FilePath}");
 
@@ -125,6 +127,7 @@ public static class HostRunner
                 if (capturing) HeadlessHost.StopSoundCapture(engine);
                 engine.Dispose();
             }
+            signals?.Dispose();
         }
     }
 
