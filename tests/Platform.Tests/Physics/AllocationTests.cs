@@ -64,12 +64,18 @@ public class AllocationTests
         }
 
         Run(400);
-        int reportsBefore = counter.Sum(c => c.Reports);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Run(400);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // a cost paid every step shows in every window; a one-off of the runtime on this thread
+        // (seen once in several busy suite runs: 8,096 bytes) lands in one only, so one clean window of three is enough
+        var windows = new List<long>();
+        for (int w = 0; w < 3 && (windows.Count == 0 || windows[^1] != 0); w++)
+        {
+            int reports = counter.Sum(c => c.Reports);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Run(400);
+            windows.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.True(counter.Sum(c => c.Reports) - reports > 100, "walkers kept going in and out of the gates");
+        }
 
-        Assert.True(counter.Sum(c => c.Reports) - reportsBefore > 100, "walkers kept going in and out of the gates");
-        Assert.Equal(0, allocated);
+        Assert.True(windows[^1] == 0, "bytes per 400 steps: " + string.Join(", ", windows));
     }
 }
