@@ -17,7 +17,10 @@ namespace FarmCart.Platform.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class MeshBatch : IDisposable
 {
-    const int ChunkVertices = 65535, ChunkIndices = ChunkVertices * 3;
+    // big enough that a level's busiest run still takes one draw, small enough that the dozen
+    // runs a level keeps do not hold a quarter of the window's memory (each chunk is reserved
+    // whole, here and in the GL)
+    const int ChunkVertices = 32768, ChunkIndices = ChunkVertices * 3;
 
     sealed class Chunk
     {
