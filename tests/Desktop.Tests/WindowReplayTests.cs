@@ -1,10 +1,8 @@
 using FarmCart.Desktop.Tests.Fixtures;
 using FarmCart.Game;
 using FarmCart.Game.Core;
-using FarmCart.Game.Scenes;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Hosting;
-using FarmCart.Platform.Prefs;
 using FarmCart.Platform.Ui;
 
 namespace FarmCart.Desktop.Tests;
@@ -67,21 +65,13 @@ public class WindowReplayTests
     [Fact]
     public void Round_after_round_of_pause_and_Replay_every_OK_on_the_new_card_starts_play()
     {
-        // a new process's game, and none of it left behind for the tests after this one
-        var prefs = Preferences.InMemory();
-        prefs.SetInt(PrefKeys.Privacy, 1);
-        using var engine = new Engine(new EngineOptions { App = GameBoot.App, Prefs = prefs });
-        GameScenes.Register(engine);
-        var options = new HostOptions { Frames = 60 * 60 * 3 };
-        GameBoot.Start(engine, options);
-        // as in the game's window: the player closes each ad
-        engine.Ads.PlayerDecides = true;
+        // a new process's game
         var player = new Player();
-        engine.Drivers.Add(player);
+        using var engine = GameInWindow.Boot(player, 60 * 60 * 3, out var options);
 
         var run = WindowRun.Start(engine, options, fps: 60, realTime: true);
 
-        var story = string.Join("\n", player.Clicks.TakeLast(20)) + "\n--- log\n" + string.Join("\n", engine.Log.Lines.TakeLast(40));
+        var story = GameInWindow.Story(player.Clicks, engine, 20);
         Assert.True(player.Stuck is null, $"{player.Stuck}\n{story}");
         Assert.True(run.ExitCode == 0 && player.Replays == Rounds, $"exit {run.ExitCode}, {player.Replays} replays\n{run.Errors}\n{story}");
         Assert.True(engine.Log.Count("Disable Dialog") == Rounds + 1, $"the last card never started play\n{story}");

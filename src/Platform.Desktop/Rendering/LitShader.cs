@@ -109,7 +109,7 @@ internal sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec4 surface = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            //SURFACE
             //CUTOUT
             float fog = clamp((length(fragToEye) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * fogColor.a;
             finalColor = vec4(mix(surface.rgb, fogColor.rgb, fog), surface.a);
@@ -126,14 +126,18 @@ internal sealed class LitShader : IDisposable
     /// texels, which must not hide what lies behind; without it the GL can skip hidden pixels early.
     /// </summary>
     public static LitShader Batch(bool cutout) =>
-        new(BatchVertex, BatchFragment.Replace("//CUTOUT", cutout ? "if (surface.a < 0.02) discard;" : ""));
+        BatchOf(textured: true, cutout);
 
     /// <summary>
     /// The batches' shader for parts with no picture: the same light and fog without sampling
     /// the blank white texture, which on a software GL is a good part of every pixel's cost.
     /// </summary>
     public static LitShader Plain() =>
-        new(BatchVertex, BatchFragment.Replace("texture(texture0, fragTexCoord) * colDiffuse * fragColor", "colDiffuse * fragColor").Replace("//CUTOUT", ""));
+        BatchOf(textured: false, cutout: false);
+
+    static LitShader BatchOf(bool textured, bool cutout) => new(BatchVertex, BatchFragment
+        .Replace("//SURFACE", textured ? "vec4 surface = texture(texture0, fragTexCoord) * colDiffuse * fragColor;" : "vec4 surface = colDiffuse * fragColor;")
+        .Replace("//CUTOUT", cutout ? "if (surface.a < 0.02) discard;" : ""));
 
     LitShader(string vertex, string fragment)
     {

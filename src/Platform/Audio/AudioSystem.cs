@@ -88,6 +88,10 @@ public sealed class AudioSystem : IDisposable
     // the full-screen ad's objects while one is up (the check keeps a taken-down ad from being built anew)
     SceneObject? AdObjects() => engine.Ads.FullScreenShowing ? engine.Ads.FullScreen.Owner : null;
 
+    // whether the source plays on this block: playing, not stopped by the listener's pause, and not the game's while an ad holds it
+    bool Sounding(AudioSource s, bool held, SceneObject? ad) =>
+        s.IsPlaying && s.Clip is not null && (!Paused || s.IgnoreListenerPause) && !(held && IsGames(s, ad));
+
     void MixBlock(Span<float> stereo, bool mayWait, bool held)
     {
         if ((stereo.Length & 1) != 0) throw new ArgumentException("interleaved stereo needs an even number of samples", nameof(stereo));
@@ -98,9 +102,7 @@ public sealed class AudioSystem : IDisposable
         for (int i = 0; i < sources.Count; i++)
         {
             var s = (AudioSource)sources[i];
-            if (!s.IsPlaying || s.Clip is null) continue;
-            if (Paused && !s.IgnoreListenerPause) continue;
-            if (held && IsGames(s, ad)) continue;
+            if (!Sounding(s, held, ad)) continue;
             float gain = s.Volume * (s.IgnoreListenerVolume ? 1f : listenerVolume) * Mixer.Gain(s.MixerGroup);
             SourceMixer.Add(s, stereo, frames, gain, mayWait);
         }
@@ -171,10 +173,7 @@ public sealed class AudioSystem : IDisposable
         for (int i = 0; i < sources.Count; i++)
         {
             var s = (AudioSource)sources[i];
-            if (!s.IsPlaying || s.Clip is null) continue;
-            if (Paused && !s.IgnoreListenerPause) continue;
-            if (held && IsGames(s, ad)) continue;
-            SourceMixer.Skip(s, frames);
+            if (Sounding(s, held, ad)) SourceMixer.Skip(s, frames);
         }
         FramesMixed += frames;
     }

@@ -1,10 +1,8 @@
 using FarmCart.Desktop.Tests.Fixtures;
 using FarmCart.Game;
 using FarmCart.Game.Core;
-using FarmCart.Game.Scenes;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Hosting;
-using FarmCart.Platform.Prefs;
 using FarmCart.Platform.Ui;
 
 namespace FarmCart.Desktop.Tests.Input;
@@ -89,20 +87,12 @@ public class WindowGameOverReplayTests
     [Fact]
     public void After_each_game_over_and_Replay_the_new_card_s_OK_starts_play()
     {
-        var prefs = Preferences.InMemory();
-        prefs.SetInt(PrefKeys.Privacy, 1);
-        using var engine = new Engine(new EngineOptions { App = GameBoot.App, Prefs = prefs });
-        GameScenes.Register(engine);
-        var options = new HostOptions { Frames = 60 * 60 * 4 };
-        GameBoot.Start(engine, options);
-        // as in the game's window: the player closes each ad
-        engine.Ads.PlayerDecides = true;
         var player = new Player();
-        engine.Drivers.Add(player);
+        using var engine = GameInWindow.Boot(player, 60 * 60 * 4, out var options);
 
         var run = WindowRun.Start(engine, options, fps: 60, realTime: true);
 
-        var story = string.Join("\n", player.Clicks.TakeLast(24)) + "\n--- log\n" + string.Join("\n", engine.Log.Lines.TakeLast(40));
+        var story = GameInWindow.Story(player.Clicks, engine, 24);
         Assert.True(player.Stuck is null, $"{player.Stuck}\n{story}");
         Assert.True(run.ExitCode == 0 && player.Replays == Rounds, $"exit {run.ExitCode}, {player.Replays} replays\n{run.Errors}\n{story}");
         Assert.True(engine.Log.Count(GameOver) == Rounds && engine.Log.Count(PlayStarted) == Rounds + 1, $"not every round ended in a game over and began again\n{story}");
