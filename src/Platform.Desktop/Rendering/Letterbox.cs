@@ -57,7 +57,7 @@ internal sealed class Letterbox
     public void Begin()
     {
         if (Fills) return;
-        Raylib.ClearBackground(Bars);
+        ScreenClear.ColorAndDepth(Bars);
         Rlgl.DrawRenderBatchActive();
         // GL counts rows from the bottom
         int bottom = windowHeight - Y - Height;

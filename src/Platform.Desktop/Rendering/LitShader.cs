@@ -64,8 +64,10 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    // the batches' variant: vertices carry the material's colour; the sun and sky light is worked
-    // out per vertex and only the fog per pixel (the distance to the eye, exact across a big quad)
+    // the batches' variants: vertices carry the material's colour, and the sun and sky light is
+    // worked out per vertex. The fog is per pixel on the big pieces (the distance to the eye,
+    // exact across a ground quad) and per vertex on the props, whose triangles are a few pixels
+    // across: there it saves the software GL interpolating the eye vector into every pixel.
     const string BatchVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -81,63 +83,87 @@ internal sealed class LitShader : IDisposable
         uniform vec3 ambient;
         uniform vec3 viewPos;
         uniform float unlit;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out vec3 fragToEye;
+        uniform vec4 colDiffuse;
+        uniform vec4 fogColor;
+        uniform vec2 fogRange;
+        //OUTPUTS
+        //FOG
         void main()
         {
-            fragTexCoord = vertexTexCoord * uvTransform.zw + uvTransform.xy;
+            vec2 uv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
             vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             float sun = max(dot(n, -sunDirection), 0.0);
             float sky = 0.5 + 0.5 * n.y;
             vec3 light = mix(ambient * (0.75 + 0.25 * sky) + sunColor * sun, vec3(1.0), unlit);
-            fragColor = vertexColor * vec4(light, 1.0);
-            fragToEye = viewPos - vec3(matModel * vec4(vertexPosition, 1.0));
+            vec4 lit = vertexColor * vec4(light, 1.0);
+            vec3 toEye = viewPos - vec3(matModel * vec4(vertexPosition, 1.0));
+            //FINISH
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     const string BatchFragment = """
         #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        in vec3 fragToEye;
+        //INPUTS
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec4 fogColor;
         uniform vec2 fogRange;
         out vec4 finalColor;
+        //FOG
         void main()
         {
-            //SURFACE
-            //CUTOUT
-            float fog = clamp((length(fragToEye) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * fogColor.a;
-            finalColor = vec4(mix(surface.rgb, fogColor.rgb, fog), surface.a);
+            //SHADE
         }
         """;
+
+    const string FogAt = "float fogAt(vec3 toEye) { return clamp((length(toEye) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0) * fogColor.a; }";
+
+    /// <summary>
+    /// One of the batches' shaders, lit per vertex. <paramref name="textured"/>: it samples the
+    /// run's picture (without, the blank white one is not sampled at all). <paramref name="cutout"/>:
+    /// the picture has see-through texels, which must not hide what lies behind; without it the GL
+    /// can skip hidden pixels early. <paramref name="fogPerPixel"/>: for pieces big enough that the
+    /// fog must follow the distance across each triangle.
+    /// </summary>
+    public static LitShader Batch(bool textured, bool cutout, bool fogPerPixel)
+    {
+        string discard = cutout ? "if (surface.a < 0.02) discard;" : "";
+        string outputs, finish, inputs, shade;
+        if (fogPerPixel)
+        {
+            outputs = "out vec2 fragTexCoord; out vec4 fragColor; out vec3 fragToEye;";
+            finish = "fragTexCoord = uv; fragColor = lit; fragToEye = toEye;";
+            inputs = "in vec2 fragTexCoord; in vec4 fragColor; in vec3 fragToEye;";
+            shade = (textured ? "vec4 surface = texture(texture0, fragTexCoord) * colDiffuse * fragColor;" : "vec4 surface = colDiffuse * fragColor;")
+                    + discard + "finalColor = vec4(mix(surface.rgb, fogColor.rgb, fogAt(fragToEye)), surface.a);";
+        }
+        else if (textured)
+        {
+            // the fog rides along with the texture coordinates: one value fewer to interpolate
+            outputs = "out vec3 fragTexFog; out vec4 fragColor;";
+            finish = "fragTexFog = vec3(uv, fogAt(toEye)); fragColor = lit;";
+            inputs = "in vec3 fragTexFog; in vec4 fragColor;";
+            shade = "vec4 surface = texture(texture0, fragTexFog.xy) * colDiffuse * fragColor;"
+                    + discard + "finalColor = vec4(mix(surface.rgb, fogColor.rgb, fragTexFog.z), surface.a);";
+        }
+        else
+        {
+            // nothing to sample: the vertex's colour is final, fog and all
+            outputs = "out vec4 fragColor;";
+            finish = "vec4 surface = colDiffuse * lit; fragColor = vec4(mix(surface.rgb, fogColor.rgb, fogAt(toEye)), surface.a);";
+            inputs = "in vec4 fragColor;";
+            shade = "vec4 surface = fragColor;" + discard + "finalColor = surface;";
+        }
+        return new(
+            BatchVertex.Replace("//OUTPUTS", outputs).Replace("//FOG", FogAt).Replace("//FINISH", finish),
+            BatchFragment.Replace("//INPUTS", inputs).Replace("//FOG", fogPerPixel ? FogAt : "").Replace("//SHADE", shade));
+    }
 
     readonly int uvTransform, sunDirection, sunColor, ambient, viewPos, fogColor, fogRange, unlit;
 
     /// <summary>The single draws' shader, lit per pixel and seen from either side.</summary>
     public LitShader() : this(Vertex, Fragment) { }
-
-    /// <summary>
-    /// The batches' shader, lit per vertex. <paramref name="cutout"/>: its picture has see-through
-    /// texels, which must not hide what lies behind; without it the GL can skip hidden pixels early.
-    /// </summary>
-    public static LitShader Batch(bool cutout) =>
-        BatchOf(textured: true, cutout);
-
-    /// <summary>
-    /// The batches' shader for parts with no picture: the same light and fog without sampling
-    /// the blank white texture, which on a software GL is a good part of every pixel's cost.
-    /// </summary>
-    public static LitShader Plain() =>
-        BatchOf(textured: false, cutout: false);
-
-    static LitShader BatchOf(bool textured, bool cutout) => new(BatchVertex, BatchFragment
-        .Replace("//SURFACE", textured ? "vec4 surface = texture(texture0, fragTexCoord) * colDiffuse * fragColor;" : "vec4 surface = colDiffuse * fragColor;")
-        .Replace("//CUTOUT", cutout ? "if (surface.a < 0.02) discard;" : ""));
 
     LitShader(string vertex, string fragment)
     {

@@ -119,11 +119,10 @@ internal sealed unsafe class MeshBatch : IDisposable
     }
 
     /// <summary>
-    /// Upload and draw what was gathered, then start empty: runs with see-through texels with
-    /// <paramref name="cutout"/>, runs of the blank <paramref name="white"/> picture with
-    /// <paramref name="plain"/>, the others with <paramref name="solid"/>.
+    /// Upload and draw what was gathered, then start empty, each run with the shader of its kind
+    /// (runs of the blank <paramref name="white"/> picture sample nothing).
     /// </summary>
-    public void Flush(Raylib_cs.Material material, LitShader solid, LitShader cutout, LitShader plain, Texture2D white)
+    public void Flush(Raylib_cs.Material material, BatchShaders shaders, Texture2D white)
     {
         Vertices = 0;
         DrawCalls = 0;
@@ -135,7 +134,7 @@ internal sealed unsafe class MeshBatch : IDisposable
             {
                 var run = runs[r];
                 if (run.Cutout != (pass == 1)) continue;
-                var shader = run.Cutout ? cutout : run.Texture.Id == white.Id ? plain : solid;
+                var shader = shaders.For(textured: run.Texture.Id != white.Id, run.Cutout, run.Big);
                 material.Shader = shader.Shader;
                 material.Maps[0].Texture = run.Texture;
                 shader.SetSurface(new Vector4(0, 0, 1, 1), run.Unlit);

@@ -19,9 +19,7 @@ internal sealed unsafe class MeshDrawer : IDisposable
 {
     readonly Primitives primitives = new();
     readonly LitShader shader = new();
-    readonly LitShader batchShader = LitShader.Batch(cutout: false);
-    readonly LitShader cutoutShader = LitShader.Batch(cutout: true);
-    readonly LitShader plainShader = LitShader.Plain();
+    readonly BatchShaders batchShaders = new();
     readonly MeshBatch batch = new();
     readonly TextureCache textures;
     RlMaterial material, batchMaterial;
@@ -92,9 +90,7 @@ internal sealed unsafe class MeshDrawer : IDisposable
         var ambient = new Vector3(rs.Ambient.R, rs.Ambient.G, rs.Ambient.B);
         var fog = new Vector4(rs.FogColor.R, rs.FogColor.G, rs.FogColor.B, rs.Fog ? 1f : 0f);
         shader.SetScene(Space.Point(sunDir), sunRgb, ambient, fog, new Vector2(rs.FogStart, rs.FogEnd), view.Eye);
-        batchShader.SetScene(Space.Point(sunDir), sunRgb, ambient, fog, new Vector2(rs.FogStart, rs.FogEnd), view.Eye);
-        cutoutShader.SetScene(Space.Point(sunDir), sunRgb, ambient, fog, new Vector2(rs.FogStart, rs.FogEnd), view.Eye);
-        plainShader.SetScene(Space.Point(sunDir), sunRgb, ambient, fog, new Vector2(rs.FogStart, rs.FogEnd), view.Eye);
+        batchShaders.SetScene(Space.Point(sunDir), sunRgb, ambient, fog, new Vector2(rs.FogStart, rs.FogEnd), view.Eye);
         if (Recorder is { Recording: true } rec)
             rec.Passes.Add(new DrawRecorder.Pass
             {
@@ -114,7 +110,7 @@ internal sealed unsafe class MeshDrawer : IDisposable
         long t1 = Stopwatch.GetTimestamp(), c1 = sections is null ? 0 : DrawRecorder.ThreadCpuNs();
         Gather();
         long t2 = Stopwatch.GetTimestamp(), c2 = sections is null ? 0 : DrawRecorder.ThreadCpuNs();
-        batch.Flush(batchMaterial, batchShader, cutoutShader, plainShader, textures.White);
+        batch.Flush(batchMaterial, batchShaders, textures.White);
         DrawCalls += batch.DrawCalls;
         Vertices += batch.Vertices;
         Rlgl.DrawRenderBatchActive();
@@ -220,9 +216,7 @@ internal sealed unsafe class MeshDrawer : IDisposable
         Raylib.MemFree(material.Maps);
         Raylib.MemFree(batchMaterial.Maps);
         batch.Dispose();
-        batchShader.Dispose();
-        cutoutShader.Dispose();
-        plainShader.Dispose();
+        batchShaders.Dispose();
         shader.Dispose();
         primitives.Dispose();
     }

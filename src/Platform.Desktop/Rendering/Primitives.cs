@@ -8,22 +8,37 @@ namespace FarmCart.Platform.Desktop.Rendering;
 /// <summary>
 /// GPU meshes of the unit primitives (each spans -0.5..0.5), made once per window. A primitive is
 /// one or more pieces, each a mesh with a matrix that fits it into the unit box. Round shapes
-/// come in three levels of detail, picked by how big they stand on the screen: each level keeps
-/// the outline within about a pixel of a smooth one at the sizes it is used for.
+/// come in ten levels of detail, picked by how big they stand on the screen: each level is the
+/// coarsest whose outline stays within a pixel of a smooth one at that size. On a software GL
+/// every triangle costs setup on the main thread, so close steps between levels pay: a shape
+/// gets little more than it needs.
 /// </summary>
 internal sealed class Primitives : IDisposable
 {
     public readonly record struct Piece(RlMesh Mesh, Matrix4x4 Fit);
 
+    // sides around a round shape per level, coarsest first
+    static readonly int[] Slices = [4, 5, 6, 7, 8, 10, 12, 14, 16, 20];
+    // a cone's side stacks per level: its normals meet at the tip, and more stacks keep the
+    // disagreement to a smaller top band on the bigger cones
+    static readonly int[] ConeStacks = [1, 1, 2, 2, 2, 3, 4, 4, 6, 8];
+
     /// <summary>Levels of detail, coarsest first.</summary>
-    public const int Levels = 5;
-    // sides around a round shape per level, and a sphere's rings pole to pole
-    static readonly int[] Slices = [4, 6, 8, 12, 20];
-    static readonly int[] Rings = [3, 4, 6, 8, 14];
-    static readonly int[] ConeStacks = [1, 2, 2, 4, 8];
-    // the largest on-screen radius (pixels) each level serves; beyond the last, the finest. A
-    // polygon of n sides strays from its circle by r (1 - cos(180/n)): under a pixel up to here
-    static readonly float[] UpToPixels = [3.4f, 7f, 12f, 28f];
+    public static int Levels => Slices.Length;
+
+    // a sphere's rings pole to pole: half the slices, rounded up, keep its outline seen from the
+    // side no coarser than from above; the bigger spheres keep more, for light that shades
+    // smoothly across a face the size of a tree's crown
+    static readonly int[] Rings = [2, 3, 3, 4, 4, 5, 8, 10, 11, 14];
+
+    /// <summary>Sides around a round shape at <paramref name="level"/>.</summary>
+    public static int SlicesAt(int level) => Slices[level];
+
+    /// <summary>
+    /// The largest on-screen radius (pixels) a polygon of <paramref name="sides"/> serves: it
+    /// strays from its circle by r (1 - cos(180/n)), at most a pixel up to here.
+    /// </summary>
+    public static float ServesUpTo(int sides) => 1f / (1f - MathF.Cos(MathF.PI / sides));
 
     readonly Piece[][][] byLevel;
     readonly List<RlMesh> owned = new();
@@ -75,6 +90,8 @@ internal sealed class Primitives : IDisposable
             if (pixelRadius <= UpToPixels[level]) return level;
         return Levels - 1;
     }
+
+    static readonly float[] UpToPixels = Slices[..^1].Select(ServesUpTo).ToArray();
 
     RlMesh Own(RlMesh m) { owned.Add(m); return m; }
 

@@ -66,8 +66,9 @@ internal sealed class Renderer : IDisposable
             rec.BeginFrame();
             if (rec.Recording) rec.Clear = Space.Color(engine.Scenes.Active.Render.SkyHorizon);
         }
-        Raylib.ClearBackground(Backdrop);
         int n = SortedCameras(engine);
+        // the first camera's own clear covers the screen; without one, the backdrop does
+        if (n == 0 || cameras[0].Clear == CameraClear.DepthOnly) ScreenClear.ColorAndDepth(Backdrop);
         Camera? worldCamera = null;
         for (int i = 0; i < n; i++)
         {
@@ -172,17 +173,13 @@ internal sealed class Renderer : IDisposable
         switch (cam.Clear)
         {
             case CameraClear.SolidColor:
-                Raylib.ClearBackground(Space.Color(cam.Background));
+                ScreenClear.ColorAndDepth(Space.Color(cam.Background));
                 break;
             case CameraClear.Sky:
                 DrawSky(engine.Scenes.Active.Render, cam, view);
                 break;
             default:
-                // depth only: clearing with the colour channels masked leaves the picture
-                Rlgl.DrawRenderBatchActive();
-                Rlgl.ColorMask(false, false, false, false);
-                Rlgl.ClearScreenBuffers();
-                Rlgl.ColorMask(true, true, true, true);
+                ScreenClear.Depth();
                 break;
         }
     }
@@ -191,7 +188,7 @@ internal sealed class Renderer : IDisposable
     static void DrawSky(RenderSettings rs, Camera cam, in View view)
     {
         var horizon = Space.Color(rs.SkyHorizon);
-        Raylib.ClearBackground(horizon);
+        ScreenClear.ColorAndDepth(horizon);
         float y = view.Height;
         if (!cam.Orthographic)
         {
