@@ -17,10 +17,13 @@ namespace FarmCart.Platform.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class MeshBatch : IDisposable
 {
-    // big enough that a level's busiest run still takes one draw, small enough that the dozen
-    // runs a level keeps do not hold a quarter of the window's memory (each chunk is reserved
-    // whole, here and in the GL)
-    const int ChunkVertices = 32768, ChunkIndices = ChunkVertices * 3;
+    // small enough that the runs a level keeps do not hold much of the window's memory (each
+    // chunk is reserved whole, here and in the GL) and that a busy run comes in a few draws, so
+    // the GL can be handed the first ones to fill while the rest are placed; big enough that a
+    // draw's own cost stays small beside its triangles
+    const int ChunkVertices = 16384, ChunkIndices = ChunkVertices * 3;
+    // vertices placed between hand-offs: each one starts the GL filling what came before it
+    const int HandoffVertices = 6000;
 
     sealed class Chunk
     {
@@ -120,12 +123,14 @@ internal sealed unsafe class MeshBatch : IDisposable
 
     /// <summary>
     /// Upload and draw what was gathered, then start empty, each run with the shader of its kind
-    /// (runs of the blank <paramref name="white"/> picture sample nothing).
+    /// (runs of the blank <paramref name="white"/> picture sample nothing). Every few thousand
+    /// vertices, and at the end, the GL is handed what came before to fill.
     /// </summary>
     public void Flush(Raylib_cs.Material material, BatchShaders shaders, Texture2D white)
     {
         Vertices = 0;
         DrawCalls = 0;
+        int nextHandoff = HandoffVertices;
         material.Maps[0].Color = Raylib_cs.Color.White;
         // see-through texels blend with what lies behind them, so those runs go after all the solid ones
         for (int pass = 0; pass < 2; pass++)
@@ -154,11 +159,18 @@ internal sealed unsafe class MeshBatch : IDisposable
                     Raylib.DrawMesh(g, material, Matrix4x4.Identity);
                     Vertices += chunk.Vertices;
                     DrawCalls++;
+                    if (Vertices >= nextHandoff)
+                    {
+                        GlHandoff.Now();
+                        nextHandoff = Vertices + HandoffVertices;
+                    }
                     chunk.Vertices = chunk.Indices = 0;
                 }
                 run.Used = 0;
             }
         }
+        // the last of the ground fills while the see-through parts, sprites and screen are placed
+        if (Vertices > nextHandoff - HandoffVertices) GlHandoff.Now();
         live = 0;
     }
 
