@@ -40,42 +40,48 @@ internal sealed unsafe class MeshBatch : IDisposable
     }
 
     readonly List<Run> runs = new();
+    readonly FrontFaces faces = new();
     int live;
 
     /// <summary>Vertices and draw calls of the last <see cref="Flush"/>.</summary>
     public int Vertices { get; private set; }
     public int DrawCalls { get; private set; }
 
+    /// <summary>The camera the next pieces are seen by: faces turned away from it are left out.</summary>
+    public void SeenFrom(in View view) => faces.SeenFrom(view);
+
     /// <summary>
-    /// Add one piece: the mesh placed by <paramref name="placed"/> (GL side, row vectors).
-    /// <paramref name="cutout"/>: the picture has see-through texels; <paramref name="big"/>: a
-    /// piece the size of the ground, kept apart from the props.
+    /// Add one piece: the mesh placed by <paramref name="placed"/> (GL side, row vectors, not
+    /// mirrored), its faces that turn towards the camera. <paramref name="cutout"/>: the picture
+    /// has see-through texels; <paramref name="big"/>: a piece the size of the ground, kept apart
+    /// from the props.
     /// </summary>
     public void Add(in RlMesh mesh, in Matrix4x4 placed, Texture2D texture, bool cutout, bool unlit, bool big, Vector4 uv, Raylib_cs.Color color)
     {
+        Matrix4x4.Invert(placed, out var inverse);
+        if (!faces.Select(mesh, inverse)) return;
+        var kept = faces.Kept;
+        var corners = faces.Corners;
         var run = RunFor(texture, unlit, big);
         run.Cutout |= cutout;
-        var chunk = Room(run, mesh.VertexCount, mesh.Indices == null ? mesh.VertexCount : mesh.TriangleCount * 3);
-        Matrix4x4.Invert(placed, out var inverse);
+        var chunk = Room(run, kept.Length, corners.Length);
         var normalMatrix = Matrix4x4.Transpose(inverse);
         var g = chunk.Gpu;
         int v0 = chunk.Vertices;
-        for (int i = 0; i < mesh.VertexCount; i++)
+        for (int j = 0; j < kept.Length; j++)
         {
+            int i = kept[j];
             var p = Vector3.Transform(new Vector3(mesh.Vertices[i * 3], mesh.Vertices[i * 3 + 1], mesh.Vertices[i * 3 + 2]), placed);
             var n = Vector3.TransformNormal(new Vector3(mesh.Normals[i * 3], mesh.Normals[i * 3 + 1], mesh.Normals[i * 3 + 2]), normalMatrix);
-            int o = v0 + i;
+            int o = v0 + j;
             g.Vertices[o * 3] = p.X; g.Vertices[o * 3 + 1] = p.Y; g.Vertices[o * 3 + 2] = p.Z;
             g.Normals[o * 3] = n.X; g.Normals[o * 3 + 1] = n.Y; g.Normals[o * 3 + 2] = n.Z;
             g.TexCoords[o * 2] = mesh.TexCoords[i * 2] * uv.Z + uv.X;
             g.TexCoords[o * 2 + 1] = mesh.TexCoords[i * 2 + 1] * uv.W + uv.Y;
             g.Colors[o * 4] = color.R; g.Colors[o * 4 + 1] = color.G; g.Colors[o * 4 + 2] = color.B; g.Colors[o * 4 + 3] = color.A;
         }
-        if (mesh.Indices == null)
-            for (int i = 0; i < mesh.VertexCount; i++) g.Indices[chunk.Indices++] = (ushort)(v0 + i);
-        else
-            for (int i = 0, n = mesh.TriangleCount * 3; i < n; i++) g.Indices[chunk.Indices++] = (ushort)(v0 + mesh.Indices[i]);
-        chunk.Vertices += mesh.VertexCount;
+        for (int k = 0; k < corners.Length; k++) g.Indices[chunk.Indices++] = (ushort)(v0 + corners[k]);
+        chunk.Vertices += kept.Length;
     }
 
     Run RunFor(Texture2D texture, bool unlit, bool big)

@@ -105,6 +105,8 @@ internal sealed unsafe class MeshDrawer : IDisposable
     {
         var renderers = engine.Registry.Of<MeshRenderer>();
         eye = view.Eye;
+        batch.SeenFrom(view);
+        batch.SeenFrom(view);
         long t0 = Stopwatch.GetTimestamp(), c0 = sections is null ? 0 : DrawRecorder.ThreadCpuNs();
         DrawPass(renderers, view, translucent: false);
         long t1 = Stopwatch.GetTimestamp(), c1 = sections is null ? 0 : DrawRecorder.ThreadCpuNs();
