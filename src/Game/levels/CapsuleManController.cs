@@ -82,7 +82,8 @@ public class CapsuleManController : Component
     // Every walking step starts a farmer timer (DialogTimer's 5 s). Rather than a routine per
     // step, the steps' ring times wait in a queue, oldest first, watched by one routine that
     // wakes each frame where those routines would; it stops with the object as they would.
-    readonly Queue<double> farmerRings = new();
+    // room for five seconds of steps, so a long walk does not grow it
+    readonly Queue<double> farmerRings = new(5 * 60 + 60);
     Routine? farmerWatch;
 
     void StartFarmerTimer()

@@ -12,7 +12,11 @@ public static class LevelTable
     public static LevelRecord? Of(int level) => level >= 1 && level <= All.Length ? All[level - 1] : null;
 
     /// <summary>The level whose gates the named counter class counts.</summary>
-    public static LevelRecord OfCounter(string counter) => All.Single(l => l.Counter?.Counter == counter);
+    public static LevelRecord OfCounter(string counter) => ByCounter[counter];
+
+    // looked up on every gate the cart touches: found once, so a touch takes no memory
+    static readonly Dictionary<string, LevelRecord> ByCounter =
+        All.Where(l => l.Counter is not null).ToDictionary(l => l.Counter!.Counter, StringComparer.Ordinal);
 
     /// <summary>The name the herd goes by in the crossings.</summary>
     public const string Herd = gameoverTrigger.Herd;

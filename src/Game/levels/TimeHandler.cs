@@ -60,13 +60,39 @@ public class TimeHandler : Component
     float shownMinutes = float.NaN, shownSeconds = float.NaN;
     string shownText = "";
 
-    // the clock's text changes once a second: it is made again only then
+    // the clock's text changes once a second: it is looked up only then
     string Shown(float minutes, float seconds)
     {
         if (minutes.Equals(shownMinutes) && seconds.Equals(shownSeconds)) return shownText;
         shownMinutes = minutes;
         shownSeconds = seconds;
-        return shownText = Format(minutes, seconds);
+        return shownText = Face(minutes, seconds);
+    }
+
+    // every face of the first ten minutes, made once, so a running clock takes no memory; the
+    // minutes a reward adds beyond them get their row when first shown (a row is only ever
+    // written whole, with the same faces, so engines on other threads may share the table)
+    static readonly string[]?[] faces = Rows(100, made: 10);
+
+    static string[]?[] Rows(int count, int made)
+    {
+        var rows = new string[]?[count];
+        for (int m = 0; m < made; m++) rows[m] = Row(m);
+        return rows;
+    }
+
+    static string[] Row(int minutes)
+    {
+        var row = new string[60];
+        for (int s = 0; s < 60; s++) row[s] = Format(minutes, s);
+        return row;
+    }
+
+    static string Face(float minutes, float seconds)
+    {
+        int m = (int)minutes, s = (int)seconds;
+        if (m != minutes || s != seconds || m < 0 || m >= faces.Length || s < 0 || s >= 60) return Format(minutes, seconds);
+        return (faces[m] ??= Row(m))[s];
     }
 
     /// <summary>"m:ss", as a clock reads: one minute nine seconds is 1:09, the last second 0:00.</summary>

@@ -60,14 +60,6 @@ internal sealed unsafe class FrontFaces
         // how far behind its plane the eye may stand and the face still count as edge-on: a hair
         // of the distance to it (the mesh spans a unit about its centre)
         float edgeOn = -1e-3f * (localEye.Length() + 1f);
-        if (slot.Length < mesh.VertexCount)
-        {
-            int size = Math.Max(mesh.VertexCount, slot.Length * 2);
-            Array.Resize(ref slot, size);
-            Array.Resize(ref seenAt, size);
-            Array.Resize(ref kept, size);
-        }
-        if (corners.Length < p.Corners.Length) Array.Resize(ref corners, p.Corners.Length);
         if (++stamp == int.MaxValue)
         {
             Array.Clear(seenAt);
@@ -94,9 +86,20 @@ internal sealed unsafe class FrontFaces
         return cornerCount > 0;
     }
 
+    /// <summary>Work out a mesh's planes before it is first seen.</summary>
+    public void Learn(in RlMesh mesh) => PlanesOf(mesh);
+
+    // the planes of a mesh's triangles, worked out on first sight, with room to pick from it
     Planes PlanesOf(in RlMesh mesh)
     {
         if (planes.TryGetValue((nint)mesh.Vertices, out var known)) return known;
+        if (slot.Length < mesh.VertexCount)
+        {
+            int size = Math.Max(mesh.VertexCount, slot.Length * 2);
+            Array.Resize(ref slot, size);
+            Array.Resize(ref seenAt, size);
+            Array.Resize(ref kept, size);
+        }
         int count = mesh.Indices == null ? mesh.VertexCount : mesh.TriangleCount * 3;
         var p = new Planes { Corners = new int[count], Of = new Plane[count / 3] };
         for (int i = 0; i < count; i++) p.Corners[i] = mesh.Indices == null ? i : mesh.Indices[i];
@@ -111,6 +114,7 @@ internal sealed unsafe class FrontFaces
             p.Of[t] = new Plane { N = n, D = Vector3.Dot(n, p0) };
         }
         planes.Add((nint)mesh.Vertices, p);
+        if (corners.Length < count) Array.Resize(ref corners, count);
         return p;
     }
 }

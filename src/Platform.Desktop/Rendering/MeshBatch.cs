@@ -50,6 +50,9 @@ internal sealed unsafe class MeshBatch : IDisposable
     /// <summary>The camera the next pieces are seen by: faces turned away from it are left out.</summary>
     public void SeenFrom(in View view) => faces.SeenFrom(view);
 
+    /// <summary>Work out a mesh's faces before it is first drawn.</summary>
+    public void Learn(in RlMesh mesh) => faces.Learn(mesh);
+
     /// <summary>
     /// Add one piece: the mesh placed by <paramref name="placed"/> (GL side, row vectors, not
     /// mirrored), its faces that turn towards the camera. <paramref name="cutout"/>: the picture

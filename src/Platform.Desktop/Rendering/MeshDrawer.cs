@@ -30,6 +30,8 @@ internal sealed unsafe class MeshDrawer : IDisposable
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
         batchMaterial = Raylib.LoadMaterialDefault();
+        // learnt now, a shape coming into view first takes no memory in the middle of play
+        foreach (var m in primitives.Meshes) batch.Learn(m);
     }
 
     /// <summary>Gather opaque parts into a few big draws (off: one draw call per piece, as the benchmark compares).</summary>
@@ -105,7 +107,6 @@ internal sealed unsafe class MeshDrawer : IDisposable
     {
         var renderers = engine.Registry.Of<MeshRenderer>();
         eye = view.Eye;
-        batch.SeenFrom(view);
         batch.SeenFrom(view);
         long t0 = Stopwatch.GetTimestamp(), c0 = sections is null ? 0 : DrawRecorder.ThreadCpuNs();
         DrawPass(renderers, view, translucent: false);

@@ -93,6 +93,9 @@ internal sealed class Primitives : IDisposable
 
     static readonly float[] UpToPixels = Slices[..^1].Select(ServesUpTo).ToArray();
 
+    /// <summary>Every mesh the primitives are made of.</summary>
+    public IReadOnlyList<RlMesh> Meshes => owned;
+
     RlMesh Own(RlMesh m) { owned.Add(m); return m; }
 
     public void Dispose()

@@ -66,10 +66,7 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
-    public IEnumerable<SceneObject> Children
-    {
-        get { foreach (var t in Transform.Children) yield return t.Owner; }
-    }
+    public ChildObjects Children => Transform.ChildObjects;
 
     /// <summary>True for a live object: not null and not destroyed.</summary>
     public static bool Exists(SceneObject? o) => o is not null && !o.destroyed;

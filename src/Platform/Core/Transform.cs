@@ -21,7 +21,8 @@ public sealed class Transform
 
     public SceneObject Owner { get; }
     public Transform? Parent => parent;
-    public IReadOnlyList<Transform> Children => children;
+    public ChildList Children => new(children);
+    internal ChildObjects ChildObjects => new(children);
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
 

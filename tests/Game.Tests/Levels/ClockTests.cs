@@ -30,6 +30,8 @@ public class ClockTests
     [InlineData(1, 5, 1, "1:04")]
     [InlineData(2, 40, 62, "2:38")]
     [InlineData(0, 1, 59, "0:00")]     // the last second reads 0:00 while it drains
+    [InlineData(10, 0, 1, "9:59")]
+    [InlineData(12, 6, 1, "12:05")]    // rewards can push the clock past ten minutes
     public void The_clock_counts_down_on_game_time(float minutes, float seconds, int frames, string shown)
     {
         using var run = ClockAt(minutes, seconds);

@@ -112,7 +112,7 @@ public static class ClosingModels
         new ModelBuilder("Stream").Cylinder(Palette.Water.WithAlpha(0.9f), new Vector3(0, -0.5f, 0), new Vector3(0.1f, 1f, 0.1f)).AddTo(stream);
         for (int k = 0; k < 2; k++)
             new ModelBuilder("Ripple").Cylinder(new Color(0.75f, 0.88f, 0.98f), Vector3.Zero, new Vector3(1, 0.02f, 1))
-                .AddTo(scene.Create("Ripple" + k, new Vector3(0, 0.62f, 0.68f), root));
+                .AddTo(scene.Create(Ripples[k], new Vector3(0, 0.62f, 0.68f), root));
 
         var farmer = Person(scene, "PumpFarmer", root, new Vector3(1.55f, 0, 0), new Color(0.3f, 0.55f, 0.3f), sitting: false);
         farmer.Transform.LocalEulerAngles = new Vector3(0, -90, 0);
@@ -120,6 +120,9 @@ public static class ClosingModels
         var anim = root.AddComponent<Animation>(a => { a.DefaultClip = Pumping.Name; a.PlayOnWake = false; });
         anim.AddClip(Pumping);
     }
+
+    // the clips find these by name every frame
+    static readonly string[] Ripples = ["Ripple0", "Ripple1"];
 
     public static readonly AnimationClip Pumping = new("pumping", 6f, (o, t) =>
     {
@@ -138,7 +141,7 @@ public static class ClosingModels
         if (o.Child("TroughWater") is { } water) water.Transform.LocalScale = new Vector3(1, 0.15f + 0.4f * MathF.Min(1, t / 5f), 1);
         for (int k = 0; k < 2; k++)
         {
-            if (o.Child("Ripple" + k) is not { } ripple) continue;
+            if (o.Child(Ripples[k]) is not { } ripple) continue;
             float r = (t / 0.8f + k * 0.5f) % 1f;
             ripple.Transform.LocalScale = new Vector3(0.2f + 0.9f * r, 1, 0.2f + 0.9f * r);
             ripple.Transform.LocalPosition = new Vector3(0, 0.17f + 0.4f * MathF.Min(1, t / 5f) + 0.1f, 0.75f);
@@ -171,7 +174,7 @@ public static class ClosingModels
         Color[] shirts = [new(0.85f, 0.3f, 0.3f), new(0.3f, 0.5f, 0.85f), new(0.95f, 0.75f, 0.2f), new(0.5f, 0.3f, 0.6f), new(0.3f, 0.7f, 0.5f)];
         for (int k = 0; k < 5; k++)
         {
-            var p = Person(scene, "Passenger" + k, root, Vector3.Zero, shirts[k], sitting: false);
+            var p = Person(scene, Passengers[k], root, Vector3.Zero, shirts[k], sitting: false);
             // the youngest walks with the others at half their height
             if (k == 3) p.Transform.LocalScale = new Vector3(0.65f, 0.65f, 0.65f);
             if (k % 2 == 0)
@@ -183,11 +186,13 @@ public static class ClosingModels
         PassengersWalk.Pose(root, 0);
     }
 
+    static readonly string[] Passengers = ["Passenger0", "Passenger1", "Passenger2", "Passenger3", "Passenger4"];
+
     public static readonly AnimationClip PassengersWalk = new("walking", WalkSeconds, (o, t) =>
     {
         for (int k = 0; k < 5; k++)
         {
-            if (o.Child("Passenger" + k) is not { } p) continue;
+            if (o.Child(Passengers[k]) is not { } p) continue;
             // a queue, two seconds apart, from the shelter (x 0) west to the gate (x -12)
             float u = ((t + k * 2f) % WalkSeconds) / WalkSeconds;
             float size = k == 3 ? 0.65f : 1f;

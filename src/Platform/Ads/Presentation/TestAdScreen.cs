@@ -148,8 +148,24 @@ public sealed class TestAdScreen : Component
         int left = (int)MathF.Ceiling(SecondsLeft - 1e-4f);
         countdown.Value = watched
             ? (showing.Rewarded ? "Reward earned" : "Ad finished")
-            : (showing.Rewarded ? $"Reward in {left} s" : $"Ad ends in {left} s");
+            : Countdown(showing.Rewarded, left);
         closeLabel.Value = !watched && showing.Rewarded ? "SKIP" : "CLOSE";
+    }
+
+    // the countdown's lines, made once for each second shown: a running ad takes no memory a frame
+    string[] rewardIn = [], endsIn = [];
+
+    string Countdown(bool rewarded, int left)
+    {
+        ref var lines = ref rewarded ? ref rewardIn : ref endsIn;
+        if (left < 0) left = 0;
+        if (left >= lines.Length)
+        {
+            int old = lines.Length;
+            Array.Resize(ref lines, Math.Max(left + 1, (int)MathF.Ceiling(ads.AdSeconds) + 1));
+            for (int i = old; i < lines.Length; i++) lines[i] = rewarded ? $"Reward in {i} s" : $"Ad ends in {i} s";
+        }
+        return lines[left];
     }
 
     static void Stretch(SceneObject o) => o.AddComponent<UiRect>(r =>
