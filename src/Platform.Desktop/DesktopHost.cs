@@ -142,6 +142,7 @@ public static class DesktopHost
         long unstepped = 0;   // bytes of frames that ran no step, counted with the next step
         var stats = loop.Stats;
         var overlay = new StatsOverlay();
+        var shots = new PlayerShots();
         double lastFrameMs = 0, lastUpdateMs = 0;
         long lastBytes = 0;
         var devices = new DeviceInput();
@@ -188,7 +189,8 @@ public static class DesktopHost
             long t3 = Stopwatch.GetTimestamp();
             long b3 = GC.GetAllocatedBytesForCurrentThread();
             // screenshots are rare, asked-for work, kept out of the frame's figures
-            if (playerShot) SavePlayerShot(engine, settings);
+            if (playerShot) shots.Take(Screenshots.PicturesFolder(settings.Environment), Screenshots.PlayerShotName(engine.App.DataFolder, DateTime.Now));
+            shots.Report(engine.Log);
             if (!shotTaken && loop.IsLastFrame)
             {
                 shotError = Screenshots.Save(options.ScreenshotPath!);
@@ -231,6 +233,7 @@ public static class DesktopHost
             Raylib.EndDrawing();
         }
 
+        shots.Finish(engine.Log);
         int code = loop.Finish();
         if (shotError is not null)
         {
@@ -253,12 +256,5 @@ public static class DesktopHost
             box.MapPointer(ref at, ref inside);
             devices.Buttons[i] = devices.Buttons[i] with { At = at };
         }
-    }
-
-    static void SavePlayerShot(Engine engine, DesktopSettings settings)
-    {
-        var folder = Screenshots.PicturesFolder(settings.Environment);
-        var error = Screenshots.SaveNew(folder, Screenshots.PlayerShotName(engine.App.DataFolder, DateTime.Now), out var path);
-        engine.Log.Debug(error is null ? $"Screenshot saved: {path}" : $"Screenshot failed: {error}");
     }
 }

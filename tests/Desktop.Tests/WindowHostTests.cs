@@ -79,6 +79,24 @@ public class WindowHostTests
     }
 
     [Fact]
+    public void F12_on_the_last_frame_still_leaves_its_picture_and_its_log_line()
+    {
+        var pictures = Path.Combine(WindowRun.OutputFolder("pictures"), Guid.NewGuid().ToString("N"));
+        using var engine = Showcase.NewEngine();
+
+        // the picture is written on a worker: the run waits for it before it ends
+        var run = WindowRun.Start(engine, new HostOptions { Frames = 4 },
+            devices: (frame, d) => d.Keys[(int)Key.F12] = frame == 3,
+            env: name => name == "XDG_PICTURES_DIR" ? pictures : Environment.GetEnvironmentVariable(name));
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var file = Assert.Single(Directory.GetFiles(pictures));
+        var (w, h, _) = WindowRun.ReadPng(file);
+        Assert.Equal((1280, 720), (w, h));
+        Assert.True(engine.Log.Contains("Screenshot saved: " + file));
+    }
+
+    [Fact]
     public void A_driver_that_stops_the_run_ends_the_window_loop_with_its_exit_code()
     {
         using var engine = Showcase.NewEngine();
