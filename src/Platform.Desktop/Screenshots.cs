@@ -5,9 +5,9 @@ namespace FarmCart.Platform.Desktop;
 
 /// <summary>
 /// Saves what the window shows: the frame is read back into an image, encoded as a PNG in
-/// memory (see <see cref="PlayerShots"/> for the player's, encoded on a worker) and written by the game itself, so it lands at the exact path asked (the binding's
+/// memory and written by the game itself, so it lands at the exact path asked (the binding's
 /// own screenshot call keeps only the file name) and through the same safe writes as every
-/// other output file.
+/// other output file. The player's F12 pictures are encoded on a worker (<see cref="PlayerShots"/>).
 /// </summary>
 internal static class Screenshots
 {

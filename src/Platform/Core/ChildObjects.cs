@@ -2,16 +2,16 @@ using System.Collections;
 
 namespace FarmCart.Platform.Core;
 
-/// <summary>The child objects of a scene object, walked without taking memory.</summary>
+/// <summary>The child objects of a scene object: its transform's children, walked without taking memory.</summary>
 public readonly struct ChildObjects : IEnumerable<SceneObject>
 {
-    readonly List<Transform> items;
+    readonly ChildList transforms;
 
-    internal ChildObjects(List<Transform> items) => this.items = items;
+    internal ChildObjects(ChildList transforms) => this.transforms = transforms;
 
-    public int Count => items.Count;
+    public int Count => transforms.Count;
 
-    public Enumerator GetEnumerator() => new(items);
+    public Enumerator GetEnumerator() => new(transforms.GetEnumerator());
     IEnumerator<SceneObject> IEnumerable<SceneObject>.GetEnumerator() => GetEnumerator();
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
@@ -19,7 +19,7 @@ public readonly struct ChildObjects : IEnumerable<SceneObject>
     {
         List<Transform>.Enumerator inner;
 
-        internal Enumerator(List<Transform> items) => inner = items.GetEnumerator();
+        internal Enumerator(List<Transform>.Enumerator inner) => this.inner = inner;
 
         public readonly SceneObject Current => inner.Current.Owner;
         readonly object IEnumerator.Current => Current;

@@ -66,7 +66,7 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
-    public ChildObjects Children => Transform.ChildObjects;
+    public ChildObjects Children => new(Transform.Children);
 
     /// <summary>True for a live object: not null and not destroyed.</summary>
     public static bool Exists(SceneObject? o) => o is not null && !o.destroyed;

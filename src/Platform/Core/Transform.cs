@@ -22,7 +22,6 @@ public sealed class Transform
     public SceneObject Owner { get; }
     public Transform? Parent => parent;
     public ChildList Children => new(children);
-    internal ChildObjects ChildObjects => new(children);
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
 
