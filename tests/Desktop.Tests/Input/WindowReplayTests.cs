@@ -5,7 +5,7 @@ using FarmCart.Platform.Core;
 using FarmCart.Platform.Hosting;
 using FarmCart.Platform.Ui;
 
-namespace FarmCart.Desktop.Tests;
+namespace FarmCart.Desktop.Tests.Input;
 
 /// <summary>
 /// A player in the window, clicking with instant real clicks as a touchpad tap sends them: into

@@ -1,0 +1,4 @@
+namespace FarmCart.Game.Autoplay;
+
+/// <summary>How one random-play run ended.</summary>
+public sealed record RandomPlayResult(RandomPlayStart Start, int ExitCode, int StepsRun, string? Failure, bool Stuck, RandomPlayCounts Counts, string Output, IReadOnlyList<string> LastLines);
