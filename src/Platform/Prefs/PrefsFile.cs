@@ -135,7 +135,7 @@ internal sealed class PrefsFile
             if (created) { try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { } }
             throw;
         }
-        FolderSync.Flush(folder);
+        PosixFiles.FlushFolder(folder);
         AtStage?.Invoke(Stage.Saved);
     }
 

@@ -1,0 +1,68 @@
+using Mono.Unix.Native;
+
+namespace FarmCart.Platform.Prefs;
+
+/// <summary>
+/// The engine layer's only calls past .NET's own file API, all through Mono.Unix (a maintained
+/// binding that ships its native part for Linux and macOS). Each is here because .NET has no
+/// public call for it:
+/// <list type="bullet">
+/// <item><see cref="Status"/> (stat): the type of what a path names. .NET tells files from folders
+/// but reports a pipe, a device or a socket as a file; opening a pipe blocks the start until someone
+/// writes, and a device can read forever. The same call gives the device and inode numbers that
+/// tell whether two names are one file.</item>
+/// <item><see cref="FlushFolder"/> (open, fsync, close): flush a folder's entries so a rename inside it
+/// survives a power cut. .NET refuses to open a folder as a file.</item>
+/// </list>
+/// On Windows, or where the native part cannot be loaded, each call reports that it could not
+/// ask (null or false) and the caller falls back to what .NET offers.
+/// </summary>
+internal static class PosixFiles
+{
+    static bool unavailable = !(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS());
+
+    /// <summary>What stat says of <paramref name="path"/>, links followed; null when it could not be asked.</summary>
+    public static (EntryKind Kind, FileId Id)? Status(string path)
+    {
+        if (unavailable) return null;
+        try
+        {
+            if (Syscall.stat(path, out Stat st) != 0)
+            {
+                var errno = Stdlib.GetLastError();
+                if (errno is Errno.ENOENT or Errno.ENOTDIR) return (EntryKind.Missing, default);
+                return null; // no permission on the way, a loop of links, a name too long: let .NET say
+            }
+            var kind = (st.st_mode & FilePermissions.S_IFMT) switch
+            {
+                FilePermissions.S_IFREG => EntryKind.File,
+                FilePermissions.S_IFDIR => EntryKind.Folder,
+                _ => EntryKind.Other,
+            };
+            return (kind, new FileId(st.st_dev, st.st_ino));
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or TypeInitializationException)
+        {
+            unavailable = true;
+            return null;
+        }
+    }
+
+    /// <summary>Flush a folder's entries to disk. False when it could not (the caller has nothing better).</summary>
+    public static bool FlushFolder(string folder)
+    {
+        if (unavailable) return false;
+        try
+        {
+            int fd = Syscall.open(folder, OpenFlags.O_RDONLY | OpenFlags.O_DIRECTORY);
+            if (fd < 0) return false;
+            try { return Syscall.fsync(fd) == 0; }
+            finally { Syscall.close(fd); }
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or TypeInitializationException)
+        {
+            unavailable = true;
+            return false;
+        }
+    }
+}
