@@ -1,6 +1,8 @@
 using System.Buffers;
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 using FarmCart.Platform.Ui;
 
 namespace FarmCart.Platform.Prefs;
@@ -41,18 +43,24 @@ internal static class PrefsJson
 
     /// <summary>
     /// Read a whole file. False, with a short reason, when its frame is not ours (not JSON, no
-    /// version 1, "ints" or "floats" not an object). A single value of the wrong kind does not
-    /// cost the rest: it is left out, counted in <paramref name="skipped"/>, and the first such
-    /// reason is given.
+    /// version 1, "ints" or "floats" not an object) or any of its bytes are damaged (not UTF-8, an
+    /// escaped half of a surrogate pair, anywhere in the file). A single value of the wrong kind
+    /// does not cost the rest: it is left out, counted in <paramref name="skipped"/>, and the first
+    /// such reason is given. One byte-order mark at the start is read past. Never throws.
     /// </summary>
     public static bool TryDecode(ReadOnlyMemory<byte> json, Dictionary<string, int> ints, Dictionary<string, float> floats, out string why, out int skipped)
     {
         why = "";
         skipped = 0;
+        if (json.Span.StartsWith(Utf8Bom)) json = json[Utf8Bom.Length..];
+        // the parser takes bytes that are no UTF-8 inside strings and only fails when a text is
+        // read, so a bad byte in a part we skip would pass: the whole file is checked first
+        if (!Utf8.IsValid(json.Span)) { why = "bytes that are not UTF-8 text"; return false; }
         try
         {
             using var doc = JsonDocument.Parse(json, readerOptions);
             var root = doc.RootElement;
+            if (FirstBadText(root) is string bad) { why = $"{bad} that does not decode"; return false; }
             if (root.ValueKind != JsonValueKind.Object) { why = "not a JSON object"; return false; }
             if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number
                 || !version.TryGetInt32(out int n) || n != Version)
@@ -83,6 +91,60 @@ internal static class PrefsJson
             why = e.Message;
             return false;
         }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or FormatException or DecoderFallbackException)
+        {
+            // whatever else the decoder makes of damaged bytes is a damaged file, not a crash
+            why = e.Message;
+            return false;
+        }
+    }
+
+    static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
+
+    /// <summary>The first name or string anywhere under <paramref name="e"/> that does not decode (an escaped lone surrogate), or null.</summary>
+    static string? FirstBadText(JsonElement e)
+    {
+        switch (e.ValueKind)
+        {
+            case JsonValueKind.String:
+                return Decodes(e) ? null : "a string";
+            case JsonValueKind.Array:
+                foreach (var item in e.EnumerateArray())
+                    if (FirstBadText(item) is string bad) return bad;
+                return null;
+            case JsonValueKind.Object:
+                foreach (var p in e.EnumerateObject())
+                {
+                    if (!NameDecodes(p)) return "a name";
+                    if (FirstBadText(p.Value) is string bad) return bad;
+                }
+                return null;
+            default:
+                return null;
+        }
+    }
+
+    static bool Decodes(JsonElement e)
+    {
+        try { return IsWhole(e.GetString()!); }
+        catch (InvalidOperationException) { return false; }
+    }
+
+    static bool NameDecodes(JsonProperty p)
+    {
+        try { return IsWhole(p.Name); }
+        catch (InvalidOperationException) { return false; }
+    }
+
+    // the decoder turns an escaped lone surrogate into that lone char rather than failing
+    static bool IsWhole(string s)
+    {
+        for (int i = 0; i < s.Length; i++)
+        {
+            if (char.IsHighSurrogate(s[i]) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1])) { i++; continue; }
+            if (char.IsSurrogate(s[i])) return false;
+        }
+        return true;
     }
 
     static void Skip(ref int skipped, ref string why, string reason)

@@ -1,3 +1,4 @@
+using System.Text;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Prefs;
 
@@ -5,16 +6,31 @@ namespace FarmCart.Platform.Tests.Prefs;
 
 public class DamagedFileTests
 {
-    public static TheoryData<string, string> Damage => new()
+    static byte[] U(string text) => Encoding.UTF8.GetBytes(text);
+    static byte[] Cat(params byte[][] parts) => parts.SelectMany(p => p).ToArray();
+    static readonly byte[] Bom = [0xEF, 0xBB, 0xBF];
+
+    public static TheoryData<string, byte[]> Damage => new()
     {
-        { "cut off mid-write", "{\"version\":1,\"ints\":{\"LevelUnlocked\":5" },
-        { "empty", "" },
-        { "not JSON", "\u0000\u0001garbage" },
-        { "an array", "[1,2,3]" },
-        { "another version", "{\"version\":2,\"ints\":{},\"floats\":{}}" },
-        { "ints not an object", "{\"version\":1,\"ints\":[5],\"floats\":{}}" },
+        { "cut off mid-write", U("{\"version\":1,\"ints\":{\"LevelUnlocked\":5") },
+        { "empty", U("") },
+        { "not JSON", U("\u0000\u0001garbage") },
+        { "an array", U("[1,2,3]") },
+        { "another version", U("{\"version\":2,\"ints\":{},\"floats\":{}}") },
+        { "ints not an object", U("{\"version\":1,\"ints\":[5],\"floats\":{}}") },
         // well-formed, but no file of ours comes near this size
-        { "too large to be ours", "{\"version\":1,\"ints\":{\"LevelUnlocked\":5},\"floats\":{}}" + new string(' ', 1 << 20) },
+        { "too large to be ours", U("{\"version\":1,\"ints\":{\"LevelUnlocked\":5},\"floats\":{}}" + new string(' ', 1 << 20)) },
+        // damaged bytes: whatever the decoder makes of them, the file is not ours
+        { "a byte that is no UTF-8 in a key", Cat(U("{\"version\":1,\"ints\":{\"Level"), [0xFF], U("Unlocked\":5},\"floats\":{}}")) },
+        { "a cut UTF-8 sequence in a float's text", Cat(U("{\"version\":1,\"ints\":{},\"floats\":{\"G_Music\":\"N"), [0xC3], U("aN\"}}")) },
+        { "an over-long UTF-8 form in a key", Cat(U("{\"version\":1,\"ints\":{\"A"), [0xC0, 0xAF], U("\":1},\"floats\":{}}")) },
+        { "a byte that is no UTF-8 in a number", Cat(U("{\"version\":1,\"ints\":{\"Music\":1"), [0xFF], U("},\"floats\":{}}")) },
+        { "a byte that is no UTF-8 in a part we do not read", Cat(U("{\"version\":1,\"note\":\""), [0xFE], U("\",\"ints\":{},\"floats\":{}}")) },
+        { "an escaped lone surrogate as a key", U("{\"version\":1,\"ints\":{\"\\ud800\":1},\"floats\":{}}") },
+        { "an escaped lone surrogate as a float's text", U("{\"version\":1,\"ints\":{},\"floats\":{\"G_Music\":\"\\udfff\"}}") },
+        { "an escaped lone surrogate in a part we do not read", U("{\"version\":1,\"note\":[\"\\ud800x\"],\"ints\":{},\"floats\":{}}") },
+        { "a byte-order mark before damage", Cat(Bom, U("{\"version\":1,")) },
+        { "two byte-order marks", Cat(Bom, Bom, U("{\"version\":1,\"ints\":{},\"floats\":{}}")) },
     };
 
     // one entry of the wrong kind beside good ones: the good ones are kept
@@ -37,17 +53,17 @@ public class DamagedFileTests
     }
 
     [Theory, MemberData(nameof(Damage))]
-    public void A_damaged_file_is_set_aside_and_the_backup_loaded(string _, string content)
+    public void A_damaged_file_is_set_aside_and_the_backup_loaded(string _, byte[] content)
     {
         using var dir = WithGoodBackup(out var path);
-        File.WriteAllText(path, content);
+        File.WriteAllBytes(path, content);
 
         var log = new Log(() => 0);
         var prefs = Preferences.Open(path, log);
 
         Assert.Equal(4, prefs.GetInt("LevelUnlocked"));
         var aside = Assert.Single(dir.Names(), n => n.StartsWith("prefs.json.corrupt-", StringComparison.Ordinal));
-        Assert.Equal(content, File.ReadAllText(dir.File(aside)));
+        Assert.Equal(content, File.ReadAllBytes(dir.File(aside)));
         var warning = Assert.Single(log.Lines);
         Assert.Contains("damaged", warning);
         Assert.Contains("backup", warning);
@@ -55,6 +71,20 @@ public class DamagedFileTests
         var next = new Log(() => 0);
         Assert.Equal(4, Preferences.Open(path, next).GetInt("LevelUnlocked"));
         Assert.Empty(next.Lines);
+    }
+
+    [Fact]
+    public void A_file_that_starts_with_a_byte_order_mark_is_read()
+    {
+        using var dir = WithGoodBackup(out var path);
+        File.WriteAllBytes(path, Cat(Bom, U("{\"version\":1,\"ints\":{\"LevelUnlocked\":7},\"floats\":{\"G_Music\":-3.5}}")));
+
+        var log = new Log(() => 0);
+        var prefs = Preferences.Open(path, log);
+
+        Assert.Equal((7, -3.5f), (prefs.GetInt("LevelUnlocked"), prefs.GetFloat("G_Music")));
+        Assert.Empty(log.Lines);
+        Assert.DoesNotContain(dir.Names(), n => n.Contains(".corrupt-", StringComparison.Ordinal));
     }
 
     [Theory, MemberData(nameof(WrongKind))]
