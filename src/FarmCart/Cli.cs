@@ -10,7 +10,7 @@ namespace FarmCart;
 /// <summary>The command line: parses the options into <see cref="HostOptions"/> and hands them to a run.</summary>
 internal sealed class Cli
 {
-    public const int LevelCount = 8;
+    static int LevelCount => FarmCart.Game.Levels.LevelTable.Count;
 
     readonly Option<bool> headless = new("--headless") { Description = "No window and no sound device; steps a fixed 1/60 s per frame" };
     readonly Option<int?> frames = new("--frames") { Description = "Stop after N game steps of 1/60 s", HelpName = "N", CustomParser = WholeNumber };

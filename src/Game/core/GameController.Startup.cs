@@ -58,14 +58,7 @@ public partial class GameController
     {
         var gm = GM;
         gm.charCamera = Find("M_Camera");
-        gm.go_Level1 = Find("Level1");
-        gm.go_Level2 = Find("Level2");
-        gm.go_Level3 = Find("Level3");
-        gm.go_Level4 = Find("Level4");
-        gm.go_Level5 = Find("Level5");
-        gm.go_Level6 = Find("Level6");
-        gm.go_Level7 = Find("Level7");
-        gm.go_Level8 = Find("Level8");
+        LevelRoots.FindAll(gm, Find);
         gm.go_SpeedText = Find("BusSpeed");
         gm.go_Mission = Find("CurrentMission");
         gm.go_MissionImage = Find("BgMission");
@@ -84,8 +77,8 @@ public partial class GameController
     /// <summary>Every level root and level camera off; the chosen level comes back on later.</summary>
     public void SetLevels()
     {
-        foreach (var level in LevelRoots.All(GM)) level!.SetActive(false);
         var gm = GM;
+        foreach (var level in LevelTable.All) LevelRoots.Of(gm, level.Number)!.SetActive(false);
         foreach (var cam in new[] { gm.go_Level1Camera, gm.go_Level2Camera, gm.go_Level3Camera, gm.go_Level4Camera,
                      gm.go_Level5Camera, gm.go_Level6Camera, gm.go_Level7Camera })
             cam!.SetActive(false);
@@ -141,11 +134,13 @@ public partial class GameController
         gm.go_MissionImage!.GetComponent<Sprite2D>()!.SetSprite(number.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
         var level = CurrentLevel;
+        // a number outside the table still gets the panel, as the levels usually slide it
+        var slide = level?.Mission ?? MissionSlide.Usual;
         HashTween.MoveTo(gm.go_Mission!, HashTween.Hash(
-            "position", MissionShown, "time", level?.MissionInSeconds ?? 0.1f, "easetype", Ease.EaseOutQuad, "islocal", true));
+            "position", MissionShown, "time", slide.InSeconds, "easetype", Ease.EaseOutQuad, "islocal", true));
         // the way out normally comes through OK; this one lies far beyond any real play
         HashTween.MoveTo(gm.go_Mission!, HashTween.Hash(
-            "position", MissionHidden, "time", level?.MissionOutSeconds ?? 0.5f, "delay", level?.MissionOutDelay ?? 500000f,
+            "position", MissionHidden, "time", slide.OutSeconds, "delay", slide.OutDelay,
             "easetype", Ease.EaseOutQuad, "islocal", true, "oncomplete", nameof(DisableDialog), "oncompletetarget", Owner));
         if (level is null) return;
 
@@ -159,7 +154,7 @@ public partial class GameController
     {
         var start = level.Preparation;
         if (start.ClearsGameover) gameover = false;
-        if (level.Counter is { } counter) CheckpointRules.Zero(counter.Counter);
+        if (level.Counter is { } counter) CheckpointCounters.Zero(counter.Counter);
         if (start.PutsOtherCartAway)
         {
             bool small = level.Cart == Carts.Small;
@@ -180,6 +175,6 @@ public partial class GameController
     void LowerCow() => HashTween.MoveTo(Find("COW3")!, HashTween.Hash(
         "y", -0.8f, "time", 0.5f, "easetype", Ease.EaseOutQuad, "islocal", true));
 
-    /// <summary>The root of level 1 to 8, or null for any other number.</summary>
+    /// <summary>The root of a level of the table, or null for any other number.</summary>
     protected SceneObject? LevelRoot(int level) => LevelRoots.Of(GM, level);
 }

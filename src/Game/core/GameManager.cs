@@ -50,4 +50,28 @@ public sealed class GameManager
     public float f_Timer = 0;
 
     GameManager() { }
+
+    /// <summary>
+    /// The field that holds a level's root: <c>go_Level1</c> … <c>go_Level10</c> by their own names,
+    /// which the level scripts read; a level past ten has no field of its own and is kept beside them.
+    /// </summary>
+    public ref SceneObject? LevelRootField(int level)
+    {
+        switch (level)
+        {
+            case 1: return ref go_Level1;
+            case 2: return ref go_Level2;
+            case 3: return ref go_Level3;
+            case 4: return ref go_Level4;
+            case 5: return ref go_Level5;
+            case 6: return ref go_Level6;
+            case 7: return ref go_Level7;
+            case 8: return ref go_Level8;
+            case 9: return ref go_Level9;
+            case 10: return ref go_Level10;
+        }
+        return ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(laterLevelRoots, level, out _);
+    }
+
+    readonly Dictionary<int, SceneObject?> laterLevelRoots = [];
 }

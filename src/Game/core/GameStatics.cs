@@ -29,11 +29,7 @@ public static class GameStatics
         GameController.down1 = false;
 
         // the checkpoint counters of levels 2, 3, 5, 6 and 8, and the big cart's load
-        game.i = 0;
-        game1.i = 0;
-        game2.i = 0;
-        game3.i = 0;
-        game4.i = 0;
+        CheckpointCounters.ZeroAll();
         gamewin.stop1 = false;
 
         // menus and screens

@@ -1,5 +1,6 @@
 using System.Globalization;
 using FarmCart.Game.Core;
+using FarmCart.Game.Levels;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Devices;
 using FarmCart.Platform.Ui;
@@ -15,7 +16,7 @@ public class MenuController : Component
 {
     public SceneObject levelPanel = null!;
     public SceneObject busselection_panel = null!;
-    /// <summary>Lock covers of levels 2 to 8.</summary>
+    /// <summary>Lock covers of level 2 onwards.</summary>
     public SceneObject[] levellocked = Array.Empty<SceneObject>();
     public SceneObject[] bus_Locked = Array.Empty<SceneObject>();
     public SceneObject menupannel = null!;
@@ -34,7 +35,7 @@ public class MenuController : Component
         int open = Prefs.GetInt(PrefKeys.LevelLockedOld, 1);
         Prefs.SetInt(PrefKeys.LevelLockedOld, open);
         Prefs.SetInt(PrefKeys.Metrobuss, Prefs.GetInt(PrefKeys.Metrobuss, 1));
-        for (int k = 0; k < 7 && k < levellocked.Length; k++)
+        for (int k = 0; k < LevelTable.Count - 1 && k < levellocked.Length; k++)
             levellocked[k].SetActive(open < k + 2);
     }
 

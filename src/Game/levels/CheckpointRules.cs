@@ -18,18 +18,6 @@ public static class CheckpointRules
     public const string GateTag = "Mission";
     public const string Panel = "BeforeComplete";
 
-    /// <summary>Zeroes the shared counter of a counter class, by its name.</summary>
-    public static void Zero(string counter) => Zeroes[counter]();
-
-    static readonly Dictionary<string, Action> Zeroes = new()
-    {
-        [nameof(game)] = () => game.i = 0,
-        [nameof(game1)] = () => game1.i = 0,
-        [nameof(game2)] = () => game2.i = 0,
-        [nameof(game3)] = () => game3.i = 0,
-        [nameof(game4)] = () => game4.i = 0,
-    };
-
     /// <summary>A trigger contact of the counter's cart with another collider.</summary>
     public static void Contact(Component self, ICheckpointCounter counter, Collider collision)
     {

@@ -12,9 +12,7 @@ public static class Level8
         Title = "Grand Tour",
         Task = "A tour of the whole west side: thirteen of the fifteen gates will do.",
         Clock = (2, 30),
-        MissionInSeconds = 0.5f,
-        MissionOutDelay = 50_000f,
-        MissionOutSeconds = 0.1f,
+        Mission = new(InSeconds: 0.5f, OutDelay: 50_000f, OutSeconds: 0.1f),
 
         Cart = Carts.Big,
         Route = [new(-15.4f, 408.35f), new(-45f, 408.35f), new(-45f, 370f), new(-95f, 370f), new(-95f, 430f), new(-72f, 430f)],

@@ -19,11 +19,8 @@ public sealed partial record LevelRecord
     public required string Task { get; init; }
     /// <summary>The level clock when play begins.</summary>
     public required (float Minutes, float Seconds) Clock { get; init; }
-    /// <summary>How long the mission panel takes to slide in.</summary>
-    public float MissionInSeconds { get; init; } = 0.1f;
-    /// <summary>The panel's own way out, so late that in practice it leaves only through OK.</summary>
-    public float MissionOutDelay { get; init; } = 500_000f;
-    public float MissionOutSeconds { get; init; } = 0.5f;
+    /// <summary>How the mission panel slides in and out.</summary>
+    public MissionSlide Mission { get; init; } = MissionSlide.Usual;
 
     // ---- the cart and its way ----
 

@@ -26,8 +26,8 @@ public sealed class GameplayBuild
     /// <summary>"GamePlay", the object of the controller.</summary>
     public SceneObject GamePlay { get; internal set; } = null!;
     public GameController Controller { get; internal set; } = null!;
-    /// <summary>"Level1" … "Level8", index 0 to 7; each root stands on its level's goal.</summary>
-    public SceneObject[] LevelRoots { get; } = new SceneObject[8];
+    /// <summary>One root per level of the table, "Level1" at index 0; each root stands on its level's goal.</summary>
+    public SceneObject[] LevelRoots { get; } = new SceneObject[LevelTable.Count];
     /// <summary>Root of the shared farm scenery (seen in every level).</summary>
     public SceneObject Farm { get; internal set; } = null!;
     /// <summary>The big cart "vardock1".</summary>

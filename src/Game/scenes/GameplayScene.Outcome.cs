@@ -17,8 +17,8 @@ public static partial class GameplayScene
 {
     static void BuildOutcome(GameplayBuild b)
     {
-        DressCart(b.Cart1, goalFirst: true, counters: c => { c.AddComponent<game>(); c.AddComponent<game1>(); c.AddComponent<game2>(); c.AddComponent<game4>(); c.AddComponent<gamewin>(); });
-        DressCart(b.Cart2, goalFirst: false, counters: c => c.AddComponent<game3>());
+        DressCart(b.Cart1, goalFirst: true, counters: c => { CheckpointCounters.AddTo(c); c.AddComponent<gamewin>(); });
+        DressCart(b.Cart2, goalFirst: false, counters: CheckpointCounters.AddTo);
         foreach (var o in b.Scene.Objects())
             foreach (var car in o.GetComponents<CarController>()) VehicleGoal.Attach(car);
 

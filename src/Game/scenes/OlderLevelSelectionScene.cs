@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using FarmCart.Game.Frontend;
+using FarmCart.Game.Levels;
 using FarmCart.Game.Scenes.Art;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Rendering;
@@ -10,7 +11,7 @@ using FarmCart.Platform.Sprites2D;
 namespace FarmCart.Game.Scenes;
 
 /// <summary>
-/// The older level selection on the sprite layer: eight level tiles slide in from the left into
+/// The older level selection on the sprite layer: one tile per level slides in from the left into
 /// four columns, covered while their lock flag is set. Not in the build order (the game picks
 /// levels on <see cref="LevelSelectionScene"/>); its flags come from <see cref="LockInApps"/>
 /// in the main menu, which every run passes first.
@@ -21,7 +22,7 @@ public static class OlderLevelSelectionScene
     {
         var art = FrontendPictures.Shared;
         var sprites = new SpriteCollection("Older selection");
-        for (int level = 1; level <= 8; level++) sprites.Add("level" + level, art.LevelArt[level - 1]);
+        for (int level = 1; level <= LevelTable.Count; level++) sprites.Add("level" + level, art.LevelArt[level - 1]);
         sprites.Add("lock", art.LockCover);
         sprites.Add("back", art.RoundBack);
         sprites.Add("loading", art.SmallSign);
@@ -39,9 +40,9 @@ public static class OlderLevelSelectionScene
         }
 
         var covers = new List<SceneObject>();
-        for (int level = 1; level <= 8; level++)
+        for (int level = 1; level <= LevelTable.Count; level++)
         {
-            var tile = Sprite("Level" + level, null, new Vector3(-12, level <= 4 ? 1.2f : -1.2f, 0), "level" + level, new Vector2(1.6f, 1.07f), 1);
+            var tile = Sprite("Level" + level, null, new Vector3(-12, 1.2f - 2.4f * ((level - 1) / 4), 0), "level" + level, new Vector2(1.6f, 1.07f), 1);
             int n = level;
             tile.AddComponent<Button2D>(b =>
             {

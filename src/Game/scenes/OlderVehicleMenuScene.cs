@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using FarmCart.Game.Frontend;
+using FarmCart.Game.Levels;
 using FarmCart.Game.Scenes.Art;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Rendering;
@@ -45,7 +46,7 @@ public static class OlderVehicleMenuScene
         Shade(scene, levels, "LevelShade", new Color(0.02f, 0.04f, 0.06f, 0.7f));
         var covers = new List<SceneObject>();
         var levelPictures = new List<Image>();
-        for (int level = 1; level <= 8; level++)
+        for (int level = 1; level <= LevelTable.Count; level++)
         {
             int column = (level - 1) % 4, row = (level - 1) / 4;
             var b = Button(scene, levels, level.ToString(CultureInfo.InvariantCulture), new Vector2(-405 + column * 270, -95 + row * 190), art.LevelArt[level - 1], menu,

@@ -17,7 +17,7 @@ namespace FarmCart.Game.Tests.Levels;
 /// <summary>The trucks and the herd: set off by their zones, across the track, and clear of it once they have passed.</summary>
 public class HazardTests
 {
-    public static TheoryData<int> AllLevels => new() { 1, 2, 3, 4, 5, 6, 7, 8 };
+    public static TheoryData<int> AllLevels => new(LevelTable.All.Select(l => l.Number));
 
     /// <summary>The hazards of the level that a zone of this tag sets off.</summary>
     static List<SceneObject> HazardsOf(GameRun run, string zoneTag) => zoneTag == move.ZoneTag

@@ -10,14 +10,14 @@ namespace FarmCart.Game.Tests.Levels;
 /// <summary>Each level's record agrees with itself, and the built farm holds what the record names.</summary>
 public class LevelTableTests
 {
-    public static TheoryData<int> AllLevels => new() { 1, 2, 3, 4, 5, 6, 7, 8 };
+    public static TheoryData<int> AllLevels => new(LevelTable.All.Select(l => l.Number));
 
     [Fact]
-    public void The_table_holds_eight_levels_in_order_with_a_counter_class_and_a_marker_each_at_most()
+    public void The_table_numbers_its_levels_from_one_in_order_with_a_counter_class_and_a_marker_each_at_most()
     {
-        Assert.Equal(Enumerable.Range(1, 8), LevelTable.All.Select(l => l.Number));
+        Assert.Equal(Enumerable.Range(1, LevelTable.Count), LevelTable.All.Select(l => l.Number));
         Assert.Null(LevelTable.Of(0));
-        Assert.Null(LevelTable.Of(9));
+        Assert.Null(LevelTable.Of(LevelTable.Count + 1));
 
         var counted = LevelTable.All.Where(l => l.Counter is not null).ToList();
         Assert.Equal(counted.Count, counted.Select(l => l.Counter!.Counter).Distinct().Count());
@@ -89,7 +89,13 @@ public class LevelTableTests
         Named(level.Closing.Animation);
         Named("CameraLevel" + level.Closing.Camera);
         if (level.Closing.Vehicle is { } vehicle) Named(vehicle);
-        if (level.Counter is { } counter) Named(counter.Frozen);
+        if (level.Counter is { } counter)
+        {
+            Named(counter.Frozen);
+            // the level's cart carries the counter the record names, and that counter counts this level
+            var onCart = Named(level.Cart).Components.OfType<ICheckpointCounter>().Where(c => c.GetType().Name == counter.Counter).ToList();
+            Assert.Same(level, Assert.Single(onCart).Record);
+        }
         if (level.Preparation.ShowsCrop) Named("crop");
         if (level.HudMarker is { } marker)
             Assert.Same(Named(level.GoalName), Named("HUD").GetComponent<HudMarkers>()!.Markers[marker].Target);
