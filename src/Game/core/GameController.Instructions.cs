@@ -12,6 +12,8 @@ public partial class GameController
 {
     /// <summary>OK has been pressed on the mission panel now showing: it is on its way out.</summary>
     bool missionAnswered;
+    /// <summary>The mission panel has gone and the clock has been started: the level is in play.</summary>
+    bool playBegun;
 
     /// <summary>OK on the mission panel.</summary>
     public void okbtn()
@@ -82,6 +84,7 @@ public partial class GameController
         gm.b_IsTimeEnable = true;
         gm.b_IsDialogOpened = false;
         andHandBrake = false;
+        playBegun = true;
     }
 
     /// <summary>Moves on to the next level's root and picture inside the running scene.</summary>

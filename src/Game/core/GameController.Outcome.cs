@@ -47,6 +47,7 @@ public partial class GameController
             if (gm.time) gm.hurryup = true;
             gm.time = false;
         }
+        if (!Device.Attended) KeepStillWhileAway();
     }
 
     /// <summary>The level is won: the dialog slides in, the game stands still and the next level opens.</summary>

@@ -87,6 +87,8 @@ public partial class GameController
         playButtonSound();
         youAreRewarded!.SetActive(false);
         HUD!.SetActive(true);
+        // paused beneath it (the player looked away): the buttons come back with the resume
+        if (GM.b_IsDialogOpened) return;
         WatchVideoBtn!.SetActive(true);
         StartRoutine(delay(1));
     }

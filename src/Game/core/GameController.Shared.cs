@@ -20,12 +20,24 @@ public partial class GameController
         if (SoundsManager.Exists) SoundsManager.instance!.Play_Sound(SoundsLocation.ButtonSound);
     }
 
-    /// <summary>Brings the pause button back after <paramref name="time"/> seconds of game time.</summary>
+    /// <summary>
+    /// Brings the pause button back after <paramref name="time"/> seconds of game time, if play is
+    /// still on screen then: not under a dialog, a closing scene, the reward offer or the loading
+    /// panel of a level being left, where a pause would freeze what the player is waiting for.
+    /// </summary>
     public IEnumerator delay(float time)
     {
         yield return Wait.Seconds(time);
-        PauseBtn!.SetActive(true);
+        if (PlayShowing && !OfferAsking && youAreRewarded is not { ActiveSelf: true }) PauseBtn!.SetActive(true);
+        else Log.Debug("The pause button stays away: play is not on screen");
     }
+
+    /// <summary>Play has begun, and no dialog, closing scene or way out of the level has come since.</summary>
+    bool PlayShowing => playBegun && !leaving && !GM.b_IsDialogOpened && !gameover && !levelcomplet
+                        && !levelCompleteShown && !gameOverShown && closingScenesPlaying == 0;
+
+    /// <summary>The reward offer's question, or its no-connection panel, is up (the game is frozen under it).</summary>
+    bool OfferAsking => PermissionForAd is { ActiveSelf: true } || CheckInternet is { ActiveSelf: true };
 
     /// <summary>Freezes the game once a dialog has slid in (bound as a tween completion message).</summary>
     public void EnableTimeScale() => Time.Scale = 0;

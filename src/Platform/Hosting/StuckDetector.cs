@@ -9,7 +9,9 @@ namespace FarmCart.Platform.Hosting;
 /// has no way on, so once it has lasted more than <see cref="LimitSeconds"/> of real time it is
 /// reported as an engine error: the run exits 1 and every test that checks the errors fails.
 /// Real time is the host's unscaled frame time, so a headless run judges it the same every time.
-/// One report per stretch; time running again or a control coming back ends the stretch.
+/// One report per stretch; time running again or a control coming back ends the stretch. While
+/// the window is unattended nobody could press anything anyway, and the game may well hold still
+/// for the player's return: the stretch is judged from their return on.
 /// </summary>
 public sealed class StuckDetector
 {
@@ -32,7 +34,7 @@ public sealed class StuckDetector
     {
         var time = engine.Time;
         if (time.UnscaledDelta <= 0) return;    // no real time passed: nothing to judge by
-        if (time.Delta > 0 || engine.Ui.AnyControlReachable())
+        if (time.Delta > 0 || !engine.Device.Attended || engine.Ui.AnyControlReachable())
         {
             stillFor = 0;
             reported = false;

@@ -100,4 +100,19 @@ public class StuckDetectorTests
         ui.Frame(100);
         Assert.Equal(0, ui.Engine.Errors);
     }
+
+    [Fact]
+    public void Time_held_for_a_player_who_looked_away_is_judged_from_their_return()
+    {
+        using var ui = new UiFixture();
+        ui.Engine.Time.Scale = 0;
+        ui.Engine.Device.SetAttended(false);
+        ui.Frame(600);                          // 10 s away with nothing to press: nobody could press it
+        Assert.Equal(0, ui.Engine.Errors);
+        ui.Engine.Device.SetAttended(true);
+        ui.Frame(120);
+        Assert.Equal(0, ui.Engine.Errors);
+        ui.Frame(10);                           // back for more than 2 s and still nothing: stuck
+        Assert.Equal(1, ui.Engine.Stuck.Reports);
+    }
 }
