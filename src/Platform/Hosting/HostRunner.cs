@@ -38,6 +38,10 @@ public static class HostRunner
             catch (ScriptParseException e) { stderr.WriteLine(e.Message); return Usage; }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { stderr.WriteLine($"cannot read script {scriptPath}: {e.Message}"); return Usage; }
         }
+        // the per-user file when none is named, as the store will open it
+        string? prefsFile = options.PrefsPath ?? (hooks.OpenPrefs is null ? null : Preferences.DefaultPath(app.DataFolder));
+        var files = new RunFiles(options, script, prefsFile);
+        if (files.Check() is string clash) { stderr.WriteLine(app.OptionError(clash)); return Usage; }
 
         Engine? engine = null;
         QuitSignals? signals = null;
@@ -72,7 +76,7 @@ public static class HostRunner
             Texture.PaintAhead = !options.Headless;
             hooks.Boot?.Invoke(engine, options);
 
-            if (script is not null) engine.Drivers.Add(new ScriptRunner(script));
+            if (script is not null) engine.Drivers.Add(new ScriptRunner(script, files));
             if (options.Autoplay)
             {
                 if (engine.Drivers.Autoplay is not { } autoplay) { stderr.WriteLine("no autoplay driver in this build"); return Usage; }
@@ -133,31 +137,15 @@ public static class HostRunner
 
     /// <summary>
     /// The first output path that cannot take its file (a folder, a device, a pipe, no name),
-    /// found before anything runs, or null.
+    /// found before anything runs, or null. Outputs that land on each other or on an input are
+    /// found by <see cref="RunFiles"/> once the script is read.
     /// </summary>
     public static string? CheckOutputs(HostOptions o)
     {
         var outputs = new[] { ("--state", o.StatePath), ("--log", o.LogPath), ("--wav", o.WavPath), ("--stats", o.StatsPath), ("--screenshot", o.ScreenshotPath) };
         foreach (var (option, path) in outputs)
             if (path is not null && OutputFile.Check(path) is string why) return $"{option} {why}";
-        // two outputs at one path would write over each other; an output over the preferences would lose the progress
-        var named = new List<(string Option, string Full)>();
-        if (o.PrefsPath is string prefs && FullPath(prefs) is string prefsFull) named.Add(("--prefs", prefsFull));
-        foreach (var (option, path) in outputs)
-        {
-            if (path is null || FullPath(path) is not string full) continue;
-            foreach (var (other, otherFull) in named)
-                if (string.Equals(full, otherFull, StringComparison.Ordinal))
-                    return $"{option} names the same file as {other} ('{path}'); give each its own";
-            named.Add((option, full));
-        }
         return null;
-    }
-
-    static string? FullPath(string path)
-    {
-        try { return Path.GetFullPath(path); }
-        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return null; }
     }
 
     /// <summary>The first thing wrong with the options as a whole, or null.</summary>

@@ -31,7 +31,10 @@ public sealed class ScriptRunner : IFrameDriver
     int waited;            // frames the current waitlog has waited
     bool settling;         // a button command waits out its scene's first frame before it looks
 
-    public ScriptRunner(Script script) { this.script = script; }
+    readonly RunFiles? files;
+
+    /// <param name="files">The run's files, asked before each snapshot is written; null to write anywhere.</param>
+    public ScriptRunner(Script script, RunFiles? files = null) { this.script = script; this.files = files; }
 
     public Script Script => script;
     /// <summary>Line of the command running now (0 once finished).</summary>
@@ -185,8 +188,9 @@ public sealed class ScriptRunner : IFrameDriver
                 return failure is null;
 
             case ScriptOp.Snapshot:
-                engine.Snapshot.Save(c.Text);
-                return true;
+                failure = files?.CheckSnapshot(c.Text);
+                if (failure is null) engine.Snapshot.Save(c.Text);
+                return failure is null;
 
             default:
                 failure = $"command {c.Op} is not known to this runner";
