@@ -60,7 +60,7 @@ public sealed class RenderBench : IBench
         bool armed = false;
         var settings = new DesktopSettings
         {
-            TargetFps = 0, Sound = false, FrameObserver = s => samples.Add(s), Recorder = recorder,
+            TargetFps = 0, Sound = false, FrameObserver = s => samples.Add(s), Probe = recorder,
             AfterDraw = f => { if (f == WarmUp - 1) { recorder.ResetSections(); cpu0 = Process.GetCurrentProcess().TotalProcessorTime; } if (!armed && engine.Time.FrameCount >= WarmUp + Measured - 16) recorder.Armed = armed = true; },
             DeviceOverride = WalkFromOk.For(engine),
         };
@@ -74,7 +74,7 @@ public sealed class RenderBench : IBench
         Console.WriteLine($"level {level}: frame median {Stat.Median(frame):F2} ms p99 {Stat.Percentile(frame, 0.99):F2} ms; drawing {Stat.Median(draw):F2} ms, present {Stat.Median(present):F2} ms; " +
                           $"{late.Average(s => s.MeshDraws):F0} mesh draws, {late.Average(s => s.MeshVertices):F0} vertices, {late.Average(s => s.MeshesCulled):F0} left out per frame");
         Console.WriteLine($"level {level} drawing by section, mean ms a frame: " + string.Join(", ",
-            DrawRecorder.SectionNames.Select((name, i) => $"{name} {Ms(recorder.SectionTicks[i]) / Math.Max(1, recorder.SectionFrames):F2} ({recorder.SectionCpuNs[i] / 1e6 / Math.Max(1, recorder.SectionFrames):F2} busy)")));
+            DrawRecorder.Sections.Select((name, i) => $"{name} {Ms(recorder.SectionTicks[i]) / Math.Max(1, recorder.SectionFrames):F2} ({recorder.SectionCpuNs[i] / 1e6 / Math.Max(1, recorder.SectionFrames):F2} busy)")));
         // every thread of the process, the software GL's own included: on a loaded machine the
         // work a frame costs, where its wall time also holds the waits for a turn on a core
         Console.WriteLine($"level {level}: processor time of all threads {(cpu1 - cpu0).TotalMilliseconds / Math.Max(1, recorder.SectionFrames):F1} ms a frame");
@@ -108,9 +108,10 @@ public sealed class RenderBench : IBench
                 Raylib.ClearBackground(rec.Clear);
                 foreach (var pass in rec.Passes)
                 {
-                    Rlgl.SetClipPlanes(pass.Near, pass.Far);
-                    Raylib.BeginMode3D(pass.Camera);
-                    shader.SetScene(pass.SunDirection, pass.SunColor, pass.Ambient, pass.Fog, pass.FogRange, pass.Eye);
+                    var scene = pass.Scene;
+                    Rlgl.SetClipPlanes(scene.Near, scene.Far);
+                    Raylib.BeginMode3D(scene.Camera);
+                    shader.SetScene(scene.SunDirection, scene.SunColor, scene.Ambient, scene.Fog, scene.FogRange, scene.Eye);
                     bool depthOff = false;
                     foreach (var it in pass.Items)
                     {

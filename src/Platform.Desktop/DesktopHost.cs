@@ -71,7 +71,7 @@ public static class DesktopHost
             Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
             Raylib.SetWindowMinSize(320, 180);
             Raylib.SetTargetFPS(settings.TargetFps);
-            using var renderer = new Renderer(engine.Log) { Recorder = settings.Recorder, Batching = settings.Batching };
+            using var renderer = new Renderer(engine.Log) { Probe = settings.Probe, Batching = settings.Batching };
             var box = new Letterbox();
             // the window first, then the sound device
             using var sound = new SoundOut(engine, settings.Sound);

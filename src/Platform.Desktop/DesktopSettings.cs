@@ -35,8 +35,8 @@ internal sealed class DesktopSettings
     public Action<FrameSample>? FrameObserver { get; init; }
     /// <summary>Gather opaque meshes into a few draws (tests turn it off to compare pictures).</summary>
     public bool Batching { get; init; } = true;
-    /// <summary>For the benchmark: copies a frame's mesh draws while armed.</summary>
-    public Rendering.DrawRecorder? Recorder { get; init; }
+    /// <summary>For the benchmark: told each frame's sections and, when it asks, its mesh draws.</summary>
+    public Rendering.IDrawProbe? Probe { get; init; }
     /// <summary>Called after each frame's drawing, before it is shown (tests read pixels here).</summary>
     public Action<long>? AfterDraw { get; init; }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Color = FarmCart.Platform.Rendering.Color;
@@ -43,8 +42,8 @@ internal sealed unsafe class MeshDrawer : IDisposable
     /// <summary>Vertices handed to the GL this frame: on software GL the frame's cost follows them.</summary>
     public int Vertices { get; private set; }
 
-    /// <summary>The benchmark's copy of a frame's draws; null in play.</summary>
-    public DrawRecorder? Recorder { get; set; }
+    /// <summary>The renderer's observer (the benchmark's); null in play.</summary>
+    public IDrawProbe? Probe { get; set; }
     bool translucentPass;
 
     /// <summary>An opaque part waiting for its turn in the batch.</summary>
@@ -93,48 +92,29 @@ internal sealed unsafe class MeshDrawer : IDisposable
         var fog = new Vector4(rs.FogColor.R, rs.FogColor.G, rs.FogColor.B, rs.Fog ? 1f : 0f);
         shader.SetScene(Space.Point(sunDir), sunRgb, ambient, fog, new Vector2(rs.FogStart, rs.FogEnd), view.Eye);
         batchShaders.SetScene(Space.Point(sunDir), sunRgb, ambient, fog, new Vector2(rs.FogStart, rs.FogEnd), view.Eye);
-        if (Recorder is { Recording: true } rec)
-            rec.Passes.Add(new DrawRecorder.Pass
-            {
-                Camera = view.Gl, Near = view.Camera.Near, Far = view.Camera.Far,
-                SunDirection = Space.Point(sunDir), SunColor = sunRgb, Ambient = ambient, Fog = fog,
-                FogRange = new Vector2(rs.FogStart, rs.FogEnd), Eye = view.Eye,
-            });
+        if (Probe is { WantsDraws: true } probe)
+            probe.Pass(new MeshPass(view.Gl, view.Camera.Near, view.Camera.Far, Space.Point(sunDir), sunRgb, ambient, fog, new Vector2(rs.FogStart, rs.FogEnd), view.Eye));
     }
 
-    /// <param name="sections">The benchmark's timings (null in play).</param>
-    public void Draw(Engine engine, in View view, DrawRecorder? sections)
+    public void Draw(Engine engine, in View view)
     {
         var renderers = engine.Registry.Of<MeshRenderer>();
         eye = view.Eye;
         batch.SeenFrom(view);
-        long t0 = Stopwatch.GetTimestamp(), c0 = sections is null ? 0 : DrawRecorder.ThreadCpuNs();
         DrawPass(renderers, view, translucent: false);
-        long t1 = Stopwatch.GetTimestamp(), c1 = sections is null ? 0 : DrawRecorder.ThreadCpuNs();
+        Probe?.Mark(DrawSection.PartsPick);
         Gather();
-        long t2 = Stopwatch.GetTimestamp(), c2 = sections is null ? 0 : DrawRecorder.ThreadCpuNs();
+        Probe?.Mark(DrawSection.PartsPlace);
         batch.Flush(batchMaterial, batchShaders, textures.White);
         DrawCalls += batch.DrawCalls;
         Vertices += batch.Vertices;
         Rlgl.DrawRenderBatchActive();
-        long t3 = Stopwatch.GetTimestamp(), c3 = sections is null ? 0 : DrawRecorder.ThreadCpuNs();
+        Probe?.Mark(DrawSection.PartsDraw);
         Rlgl.DisableDepthMask();
         DrawPass(renderers, view, translucent: true);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
-        long t4 = Stopwatch.GetTimestamp();
-        if (sections is not null)
-        {
-            long c4 = DrawRecorder.ThreadCpuNs();
-            sections.SectionCpuNs[1] += c1 - c0;
-            sections.SectionCpuNs[2] += c2 - c1;
-            sections.SectionCpuNs[3] += c3 - c2;
-            sections.SectionCpuNs[4] += c4 - c3;
-            sections.SectionTicks[1] += t1 - t0;
-            sections.SectionTicks[2] += t2 - t1;
-            sections.SectionTicks[3] += t3 - t2;
-            sections.SectionTicks[4] += t4 - t3;
-        }
+        Probe?.Mark(DrawSection.SeeThrough);
     }
 
     void DrawPass(IReadOnlyList<Component> renderers, in View view, bool translucent)
@@ -184,7 +164,7 @@ internal sealed unsafe class MeshDrawer : IDisposable
         var surface = new Vector4(mat.TextureOffset, mat.TextureScale.X, mat.TextureScale.Y);
         // a mirrored object (negative scale) turns its faces inside out
         bool mirrored = placed.GetDeterminant() < 0;
-        if (Batching && !translucentPass && !mirrored && Recorder is not { Recording: true })
+        if (Batching && !translucentPass && !mirrored && Probe is not { WantsDraws: true })
         {
             var tex = textures.Get(mat.Texture, out bool cutout);
             if (waitingCount == waiting.Length) Array.Resize(ref waiting, waitingCount * 2);
@@ -205,8 +185,8 @@ internal sealed unsafe class MeshDrawer : IDisposable
         {
             var matrix = Space.ForMeshCall(pieces[k].Fit * placed);
             Raylib.DrawMesh(pieces[k].Mesh, material, matrix);
-            if (Recorder is { Recording: true } rec)
-                rec.Passes[^1].Items.Add(new(shape, pixelRadius, k, matrix, material.Maps[0].Color, mat.Texture, surface, mat.Unlit, mirrored, translucentPass));
+            if (Probe is { WantsDraws: true } probe)
+                probe.Drawn(new MeshDraw(shape, pixelRadius, k, matrix, material.Maps[0].Color, mat.Texture, surface, mat.Unlit, mirrored, translucentPass));
             DrawCalls++;
             Vertices += pieces[k].Mesh.VertexCount;
         }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Color = FarmCart.Platform.Rendering.Color;
@@ -51,21 +50,18 @@ internal sealed class Renderer : IDisposable
         set => meshes.Batching = value;
     }
 
-    /// <summary>The benchmark's copy of a frame's mesh draws; null in play.</summary>
-    public DrawRecorder? Recorder
+    /// <summary>An observer of each frame's sections and draws (the benchmark's); null in play.</summary>
+    public IDrawProbe? Probe
     {
-        get => meshes.Recorder;
-        set => meshes.Recorder = value;
+        get => probe;
+        set => meshes.Probe = probe = value;
     }
+    IDrawProbe? probe;
 
     public void Draw(Engine engine, int width, int height, Vector2 shake)
     {
         meshes.BeginFrame();
-        if (Recorder is { } rec)
-        {
-            rec.BeginFrame();
-            if (rec.Recording) rec.Clear = Space.Color(engine.Scenes.Active.Render.SkyHorizon);
-        }
+        probe?.FrameStarted(Space.Color(engine.Scenes.Active.Render.SkyHorizon));
         int n = SortedCameras(engine);
         // the first camera's own clear covers the screen; without one, the backdrop does
         if (n == 0 || cameras[0].Clear == CameraClear.DepthOnly) ScreenClear.ColorAndDepth(Backdrop);
@@ -75,53 +71,26 @@ internal sealed class Renderer : IDisposable
             var cam = cameras[i];
             cameras[i] = null!;
             var view = View.Of(cam, width, height, shake);
-            long t = SectionStart();
             Clear(engine, cam, view);
-            Section(0, t);
+            probe?.Mark(DrawSection.Sky);
             Rlgl.SetClipPlanes(cam.Near, cam.Far);
             Begin3D(view, width, height);
             meshes.SetScene(engine, view);
-            meshes.Draw(engine, view, Recorder);
-            t = SectionStart();
+            meshes.Draw(engine, view);
             particles.Draw(engine, view);
-            t = Section(5, t);
+            probe?.Mark(DrawSection.Particles);
             sprites.Draw(engine, view);
             Raylib.EndMode3D();
-            Section(6, t);
+            probe?.Mark(DrawSection.Sprites);
             if (!cam.Orthographic && cam.Sees(Layers.World)) worldCamera = cam;
         }
-        long h = SectionStart();
         hud.Draw(engine, worldCamera, width, height);
-        h = Section(7, h);
+        probe?.Mark(DrawSection.Hud);
         ui.Draw(engine, width, height);
-        Section(8, h);
+        probe?.Mark(DrawSection.Ui);
         textures.EndFrame();
         text.Cache.EndFrame();
-        if (Recorder is { } r) r.SectionFrames++;
-        Recorder?.EndFrame();
-    }
-
-    // the benchmark's timings of the frame's sections; in play (no recorder) nothing is measured
-    long sectionCpu;
-
-    long SectionStart()
-    {
-        if (Recorder is null) return 0;
-        sectionCpu = DrawRecorder.ThreadCpuNs();
-        return Stopwatch.GetTimestamp();
-    }
-
-    /// <summary>The time since <paramref name="start"/> into a section; returns the next one's start.</summary>
-    long Section(int section, long start)
-    {
-        if (Recorder is not { } r) return 0;
-        // what the section handed the GL is drawn inside it, not in the next one
-        Rlgl.DrawRenderBatchActive();
-        long now = Stopwatch.GetTimestamp(), cpu = DrawRecorder.ThreadCpuNs();
-        r.SectionTicks[section] += now - start;
-        r.SectionCpuNs[section] += cpu - sectionCpu;
-        sectionCpu = cpu;
-        return now;
+        probe?.FrameEnded();
     }
 
     /// <summary>
