@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Desktop.Audio;
 using FarmCart.Platform.Desktop.Input;
+using FarmCart.Platform.Desktop.Native;
 using FarmCart.Platform.Desktop.Rendering;
 using FarmCart.Platform.Devices;
 using FarmCart.Platform.Hosting;
@@ -34,7 +34,7 @@ public static class DesktopHost
             return NoDisplay;
         }
 
-        GiveBackLargeBlocks();
+        Malloc.GiveBackLargeBlocks();
         bool ready;
         try
         {
@@ -45,7 +45,6 @@ public static class DesktopHost
             FarmCart.Platform.Rendering.Texture.StartPainting();
             Raylib.InitWindow(settings.Width, settings.Height, settings.Title ?? engine.App.DisplayName);
             ready = Raylib.IsWindowReady();
-            if (ready) Screenshots.StopLibraryShots();
         }
         finally { if (!Raylib.IsWindowReady()) XDisplay.Close(connection); }
         // the connection stays for asking where the pointer is, until the window closes
@@ -75,37 +74,19 @@ public static class DesktopHost
             var box = new Letterbox();
             // the window first, then the sound device
             using var sound = new SoundOut(engine, settings.Sound);
-            // past start-up the library's warnings are its own F12 pictures failing, on purpose
-            // (see Screenshots.StopLibraryShots); its errors still show
+            // F12 is the game's picture key: taken from the window library on the way in where
+            // the window is on X, else the library's own picture is made to fail, and its
+            // warnings past start-up are those failures (its errors still show)
+            if (!XWireEvents.Start() || !XWireEvents.HearingScreenshotKey) LibraryScreenshots.PointAway();
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-            XButtonEvents.Start();
             var devices = new RaylibDevices(pointer);
             return Loop(engine, options, settings, renderer, box, sound, shake, devices);
         }
         finally
         {
-            XButtonEvents.Stop();
+            XWireEvents.Stop();
             engine.Device.Vibrated -= OnVibrated;
             Raylib.CloseWindow();
-        }
-    }
-
-    /// <summary>
-    /// glibc's allocator: blocks of 128 KB and more mapped on their own and given back when freed, and
-    /// the heap's free top trimmed from that size on. Left to itself it raises both after the first
-    /// large free, so the GL's picture and buffer copies and its shader compiler's scratch stay
-    /// held as the scene's start-up fills the heap. Elsewhere (another C library, another OS) nothing changes.
-    /// </summary>
-    static unsafe void GiveBackLargeBlocks()
-    {
-        const int TrimThreshold = -1, MmapThreshold = -3, Bytes = 128 * 1024;
-        if (!OperatingSystem.IsLinux()) return;
-        if (!NativeLibrary.TryLoad("libc.so.6", out var libc)) return;
-        if (NativeLibrary.TryGetExport(libc, "mallopt", out var mallopt))
-        {
-            var set = (delegate* unmanaged<int, int, int>)mallopt;
-            set(MmapThreshold, Bytes);
-            set(TrimThreshold, Bytes);
         }
     }
 

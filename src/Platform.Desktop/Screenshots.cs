@@ -72,22 +72,4 @@ internal static class Screenshots
 
     /// <summary>The name (without .png) of a screenshot the player asked for, starting with the game's data folder name.</summary>
     public static string PlayerShotName(string prefix, DateTime now) => $"{prefix}-{now:yyyyMMdd-HHmmss}";
-
-    /// <summary>
-    /// The window library takes a picture of its own when F12 goes down and writes it into the
-    /// folder the game was started from as screenshot000.png, screenshot001.png..., over any file
-    /// of the player's of that name. Its folder for that is a text buffer it fills once, when the
-    /// window opens; pointing it at a file rather than a folder makes every such write fail, so
-    /// F12 leaves only the game's own picture. Call right after the window opens.
-    /// </summary>
-    public static unsafe void StopLibraryShots()
-    {
-        // the library checks no length here: keep to a short path, shorter than its smallest buffer
-        string target = OperatingSystem.IsWindows() ? "NUL" : "/dev/null";
-        sbyte* folder = Raylib.GetWorkingDirectory();
-        if (folder is null) return;
-        var bytes = System.Text.Encoding.ASCII.GetBytes(target);
-        for (int i = 0; i < bytes.Length; i++) folder[i] = (sbyte)bytes[i];
-        folder[bytes.Length] = 0;
-    }
 }

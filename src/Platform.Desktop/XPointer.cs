@@ -1,5 +1,5 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
+using FarmCart.Platform.Desktop.Native;
 
 namespace FarmCart.Platform.Desktop;
 
@@ -10,35 +10,18 @@ namespace FarmCart.Platform.Desktop;
 /// clicks or hovers without first leaving and coming back would reach nothing. Until the
 /// library has seen the pointer come in, the host asks X each frame.
 /// </summary>
-internal sealed unsafe class XPointer : IDisposable
+internal sealed class XPointer : IDisposable
 {
     nint display;
-    readonly delegate* unmanaged<nint, nuint> rootOf;
-    readonly delegate* unmanaged<nint, nuint, nuint*, nuint*, int*, int*, int*, int*, uint*, int> query;
 
     /// <summary>Takes over an open connection (0: none; every query then answers null).</summary>
-    public XPointer(nint display)
-    {
-        this.display = display;
-        if (display == 0) return;
-        if ((!NativeLibrary.TryLoad("libX11.so.6", out var x11) && !NativeLibrary.TryLoad("libX11.so", out x11))
-            || !NativeLibrary.TryGetExport(x11, "XDefaultRootWindow", out var r) || !NativeLibrary.TryGetExport(x11, "XQueryPointer", out var q))
-        {
-            Dispose();
-            return;
-        }
-        rootOf = (delegate* unmanaged<nint, nuint>)r;
-        query = (delegate* unmanaged<nint, nuint, nuint*, nuint*, int*, int*, int*, int*, uint*, int>)q;
-    }
+    public XPointer(nint display) => this.display = X11.Loaded ? display : 0;
 
     /// <summary>The pointer in screen pixels, and whether the main button is down; null when X does not say.</summary>
     public (Vector2 At, bool MainDown)? Query()
     {
         if (display == 0) return null;
-        nuint rootBack, child;
-        int rootX, rootY, winX, winY;
-        uint mask;
-        if (query(display, rootOf(display), &rootBack, &child, &rootX, &rootY, &winX, &winY, &mask) == 0) return null;
+        if (!X11.QueryPointer(display, X11.DefaultRootWindow(display), out int rootX, out int rootY, out uint mask)) return null;
         const uint Button1Mask = 1 << 8;
         return (new Vector2(rootX, rootY), (mask & Button1Mask) != 0);
     }

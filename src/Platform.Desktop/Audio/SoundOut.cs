@@ -23,7 +23,7 @@ internal sealed unsafe class SoundOut : IDisposable
         // until a device takes the mix, nobody hears it
         engine.Audio.Heard = false;
         if (!wanted) return;
-        AlsaQuiet.Apply();
+        Native.Alsa.Quiet();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {

@@ -8,7 +8,7 @@ namespace FarmCart.Platform.Desktop.Input;
 /// Reads the keyboard, mouse and first gamepad through the binding, once per drawn frame. Keys
 /// come from the binding's queue of presses as well as from what is held, so a tap shorter than
 /// a frame still counts; the mouse button's presses and releases come from X as they happened
-/// (<see cref="XButtonEvents"/>) where the window is on X; and until the binding has seen the
+/// (<see cref="XWireEvents"/>) where the window is on X; and until the binding has seen the
 /// pointer come over the window, X is asked where it is (<see cref="XPointer"/>).
 /// </summary>
 internal sealed class RaylibDevices
@@ -25,7 +25,7 @@ internal sealed class RaylibDevices
     public RaylibDevices(XPointer pointer)
     {
         this.pointer = pointer;
-        down = XButtonEvents.Hearing ? pointer.Query()?.MainDown ?? false : Raylib.IsMouseButtonDown(MouseButton.Left);
+        down = XWireEvents.Hearing ? pointer.Query()?.MainDown ?? false : Raylib.IsMouseButtonDown(MouseButton.Left);
     }
 
     /// <summary>The binding's key for each of the game's keys (KEY_NULL for None).</summary>
@@ -80,11 +80,18 @@ internal sealed class RaylibDevices
             var k = FromBinding(code);
             if (k != Key.None) into.KeyPresses.Add(k);
         }
+        if (XWireEvents.HearingScreenshotKey)
+        {
+            // F12 never reaches the binding on X (see XWireEvents)
+            int presses = XWireEvents.ScreenshotKeyPresses(out bool held);
+            for (int n = 0; n < presses; n++) into.KeyPresses.Add(Key.F12);
+            into.Keys[(int)Key.F12] = held;
+        }
 
         into.Buttons.Clear();
-        if (XButtonEvents.Hearing)
+        if (XWireEvents.Hearing)
         {
-            XButtonEvents.Drain(into.Buttons);
+            XWireEvents.Drain(into.Buttons);
             if (into.Buttons.Count > 0) down = into.Buttons[^1].Down;
         }
         else down = Raylib.IsMouseButtonDown(MouseButton.Left);

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using FarmCart.Platform.Desktop.Native;
 
 namespace FarmCart.Platform.Desktop.Rendering;
 
@@ -8,13 +9,11 @@ namespace FarmCart.Platform.Desktop.Rendering;
 /// told to; left alone it fills the whole frame at the swap, after every triangle is placed. A
 /// hand-off part way lets the two overlap. A GPU driver takes it as a plain flush.
 /// </summary>
-internal static unsafe class GlHandoff
+internal static class GlHandoff
 {
-    static readonly nint slot = BindingGl.Slot("glFlush");
-
     public static void Now()
     {
         Rlgl.DrawRenderBatchActive();
-        if (slot != 0 && *(nint*)slot is var flush && flush != 0) ((delegate* unmanaged<void>)flush)();
+        BindingGl.Flush();
     }
 }

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using FarmCart.Platform.Desktop.Native;
 
 namespace FarmCart.Platform.Desktop.Rendering;
 
@@ -8,32 +9,24 @@ namespace FarmCart.Platform.Desktop.Rendering;
 /// times a frame. The game never uses the stencil, so it is cleared along with the depth and the
 /// GL fills whole words. Where the GL's own clear cannot be reached, the binding's is used.
 /// </summary>
-internal static unsafe class ScreenClear
+internal static class ScreenClear
 {
     const uint ColorBit = 0x4000, DepthBit = 0x100, StencilBit = 0x400;
-    static readonly nint slot = BindingGl.Slot("glClear");
 
     /// <summary>Colour to <paramref name="color"/>, depth to far (inside the window's drawing).</summary>
     public static void ColorAndDepth(Raylib_cs.Color color)
     {
         Rlgl.ClearColor(color.R, color.G, color.B, color.A);
-        if (Gl() is var clear && clear != null) clear(ColorBit | DepthBit | StencilBit);
-        else Rlgl.ClearScreenBuffers();
+        if (!BindingGl.Clear(ColorBit | DepthBit | StencilBit)) Rlgl.ClearScreenBuffers();
     }
 
     /// <summary>Depth only, the picture kept.</summary>
     public static void Depth()
     {
         Rlgl.DrawRenderBatchActive();
-        if (Gl() is var clear && clear != null)
-        {
-            clear(DepthBit | StencilBit);
-            return;
-        }
+        if (BindingGl.Clear(DepthBit | StencilBit)) return;
         Rlgl.ColorMask(false, false, false, false);
         Rlgl.ClearScreenBuffers();
         Rlgl.ColorMask(true, true, true, true);
     }
-
-    static delegate* unmanaged<uint, void> Gl() => slot == 0 ? null : (delegate* unmanaged<uint, void>)*(nint*)slot;
 }

@@ -1,22 +1,23 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
-namespace FarmCart.Platform.Desktop.Audio;
+namespace FarmCart.Platform.Desktop.Native;
 
 /// <summary>
-/// Keeps the system sound library from printing its own complaints while the sound device is
-/// looked for: a machine without one gets our single log line, not a screenful of them.
+/// The system sound library's error handler, set to one that says nothing: while the sound
+/// device is looked for, a machine without one would otherwise print a screenful of the
+/// library's own complaints; the host logs its single line instead (see SoundOut).
 /// </summary>
-internal static unsafe class AlsaQuiet
+internal static unsafe class Alsa
 {
     static bool done;
 
-    public static void Apply()
+    public static void Quiet()
     {
         if (done || !OperatingSystem.IsLinux()) return;
         done = true;
-        if (!NativeLibrary.TryLoad("libasound.so.2", out var lib)) return;
-        if (!NativeLibrary.TryGetExport(lib, "snd_lib_error_set_handler", out var set)) return;
+        var set = SystemLibrary.Export(SystemLibrary.Load("libasound.so.2"), "snd_lib_error_set_handler");
+        if (set == 0) return;
         // the handler is variadic on the C side; one that ignores its arguments is safe to hand over
         ((delegate* unmanaged<delegate* unmanaged[Cdecl]<byte*, int, byte*, int, byte*, void>, int>)set)(&Ignore);
     }
