@@ -3,9 +3,9 @@ using FarmCart.Platform.Audio;
 namespace FarmCart.Game.Audio;
 
 /// <summary>
-/// Every clip of the game, made once per process on first use and shared by every scene that
-/// asks, since clips never change once made. The two music loops are made only when first
-/// heard (they take a moment, and a run nobody hears never needs them).
+/// The clip of every line of <see cref="SoundCues"/>, made once per process on first use and
+/// shared by every scene that asks, since clips never change once made. The long stereo clips
+/// are made only when first heard (they take a moment, and a run nobody hears never needs them).
 /// </summary>
 internal sealed class SoundBank
 {
@@ -13,30 +13,9 @@ internal sealed class SoundBank
 
     public static SoundBank Shared => shared.Value;
 
-    SoundBank()
-    {
-        Click = Jingles.Click();
-        Play = Jingles.PlayButton();
-        NextPrevious = Jingles.NextPrevious();
-        LevelComplete = Jingles.LevelComplete();
-        LevelFail = Jingles.LevelFail();
-        Pickup = Jingles.Pickup();
-        LevelButton = Jingles.LevelButton();
-        CowBells = Jingles.CowBells();
-        Farmyard = Jingles.Farmyard();
-        MenuMusic = Tunes.Menu();
-        GameplayMusic = Tunes.Field();
-    }
+    readonly Dictionary<string, AudioClip> clips;   // by source name
 
-    public AudioClip MenuMusic { get; }
-    public AudioClip GameplayMusic { get; }
-    public AudioClip Click { get; }
-    public AudioClip Play { get; }
-    public AudioClip NextPrevious { get; }
-    public AudioClip LevelComplete { get; }
-    public AudioClip LevelFail { get; }
-    public AudioClip Pickup { get; }
-    public AudioClip LevelButton { get; }
-    public AudioClip CowBells { get; }
-    public AudioClip Farmyard { get; }
+    SoundBank() => clips = SoundCues.All.Append(SoundCues.Farmyard).ToDictionary(cue => cue.Source, cue => cue.MakeClip(), StringComparer.Ordinal);
+
+    public AudioClip this[SoundCue cue] => clips[cue.Source];
 }

@@ -7,7 +7,10 @@ namespace FarmCart.Game.Audio;
 
 public partial class SoundsManager
 {
-    /// <summary>Play a named cue; values outside the list do nothing.</summary>
+    /// <summary>
+    /// Play a named cue: the cues below do more than play their clip, every other cue of
+    /// <see cref="SoundCues"/> plays its source; values outside the list do nothing.
+    /// </summary>
     public void Play_Sound(SoundsLocation Soundss)
     {
         switch (Soundss)
@@ -29,16 +32,13 @@ public partial class SoundsManager
                 LevelFail_DS.Play();
                 Outcome();
                 break;
-            case SoundsLocation.pickup: PickupSound.Play(); break;
-            case SoundsLocation.ButtonSound: ButtonSound.Play(); break;
-            case SoundsLocation.PlayBtnSoun: PlayButtonSound.Play(); break;
-            case SoundsLocation.N_P_BtnSoun: N_P_ButtonSound.Play(); break;
-            case SoundsLocation.LevelButton: LevelButton.Play(); break;
-            case SoundsLocation.CowBells: CowBells.Play(); break;
             case SoundsLocation.Resume:
                 ButtonSound.IgnoreListenerPause = false;
                 OnMusicSource(true);
                 Engine.Audio.Paused = false;
+                break;
+            default:
+                if (Sources.TryGetValue(Soundss, out var source)) source.Play();
                 break;
         }
     }

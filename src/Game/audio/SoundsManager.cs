@@ -26,20 +26,24 @@ public partial class SoundsManager : Component
     public Slider SoundsSlider = null!;
     public Slider MusicSlider = null!;
     public AudioMixer Audio_Mixer = null!;
-    public AudioSource MainMenuMusic = null!;
-    public AudioSource GamePlayMusic = null!;
+    /// <summary>The source of every cue of <see cref="SoundCues"/>, children of this object.</summary>
+    public IReadOnlyDictionary<SoundsLocation, AudioSource> Sources = null!;
+    /// <summary>The track the music cues play: the menu's or the field's, by scene.</summary>
     public AudioSource MusicSource = null!;
-    public AudioSource ButtonSound = null!;
-    public AudioSource PlayButtonSound = null!;
-    public AudioSource N_P_ButtonSound = null!;
-    public AudioSource LevelComplete_DS = null!;
-    public AudioSource LevelFail_DS = null!;
-    public AudioSource PickupSound = null!;
-    public AudioSource LevelButton = null!;
-    public AudioSource CowBells = null!;
     public Toggle MusicToggle = null!;
     public Toggle SoundToggle = null!;
     public Toggle VibrationToggle = null!;
+
+    public AudioSource MainMenuMusic => Sources[SoundsLocation.MainMenu];
+    public AudioSource GamePlayMusic => Sources[SoundsLocation.GamePlayMusic];
+    public AudioSource ButtonSound => Sources[SoundsLocation.ButtonSound];
+    public AudioSource PlayButtonSound => Sources[SoundsLocation.PlayBtnSoun];
+    public AudioSource N_P_ButtonSound => Sources[SoundsLocation.N_P_BtnSoun];
+    public AudioSource LevelComplete_DS => Sources[SoundsLocation.LevelComplete];
+    public AudioSource LevelFail_DS => Sources[SoundsLocation.LevelFail];
+    public AudioSource PickupSound => Sources[SoundsLocation.pickup];
+    public AudioSource LevelButton => Sources[SoundsLocation.LevelButton];
+    public AudioSource CowBells => Sources[SoundsLocation.CowBells];
 
     protected override void Wake()
     {

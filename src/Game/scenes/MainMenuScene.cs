@@ -25,7 +25,7 @@ public static partial class MainMenuScene
         var art = FrontendPictures.Shared;
         FarmBackdrop.Build(scene, FarmBackdrop.MenuView);
         BuildSoundsManager(scene, art, sounds.Result);
-        BuildFarmyardSound(scene);
+        SoundSources.CreateFarmyard(scene, sounds.Result);
         var locks = scene.Create("LockInApps");
         locks.AddComponent<AppConstants>();
         locks.AddComponent<LockInApps>();

@@ -17,7 +17,7 @@ public class SoundsManagerTests
     static readonly string[] effects =
         { "ButtonSound", "PlayButtonSound", "N_P_ButtonSound", "LevelComplete_DS", "LevelFail_DS", "PickupSound", "LevelButton", "CowBells" };
 
-    static AudioSource Source(SoundsManager m, string field) => (AudioSource)typeof(SoundsManager).GetField(field)!.GetValue(m)!;
+    static AudioSource Source(SoundsManager m, string name) => m.Sources.Values.Single(s => s.Owner.Name == name);
 
     [Fact]
     public void First_run_stores_the_defaults_plays_the_menu_music_and_shows_the_switches_on()
@@ -64,6 +64,25 @@ public class SoundsManagerTests
         Assert.Equal(globalPause, run.Engine.Audio.Paused);
         Assert.Equal(clickIgnoresPause, m.ButtonSound.IgnoreListenerPause);
         Assert.Equal(vibrations, run.Engine.Device.Vibrations - before);
+    }
+
+    public static TheoryData<SoundsLocation> PlayingCues =>
+        new(Enum.GetValues<SoundsLocation>().Where(c => c is not (SoundsLocation.Pause or SoundsLocation.Resume)));
+
+    /// <summary>A cue added to the list without its line in the cue table would play nothing.</summary>
+    [Theory]
+    [MemberData(nameof(PlayingCues))]
+    public void Every_cue_but_pause_and_resume_starts_one_sound(SoundsLocation cue)
+    {
+        using var run = new GameRun();
+        run.ReadyMenu().Frames(10);
+        var m = run.Sounds();
+        foreach (var source in m.Sources.Values) source.Stop();
+
+        m.Play_Sound(cue);
+        run.Frames(1);
+
+        Assert.Single(m.Sources.Values, s => s.IsPlaying);
     }
 
     [Theory]

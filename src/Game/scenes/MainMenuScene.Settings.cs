@@ -2,7 +2,6 @@ using System.Numerics;
 using FarmCart.Game.Audio;
 using FarmCart.Game.Frontend;
 using FarmCart.Game.Scenes.Art;
-using FarmCart.Platform.Audio;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Rendering;
 using FarmCart.Platform.Scenes;
@@ -19,32 +18,8 @@ public static partial class MainMenuScene
     /// </summary>
     static void BuildSoundsManager(Scene scene, FrontendPictures art, SoundBank bank)
     {
-        var mixer = scene.Engine.Audio.Mixer;
-        // the mixer outlives the menu: keep what the player set when the menu is built again
-        foreach (var parameter in new[] { SoundsManager.EffectsParameter, SoundsManager.MusicParameter })
-            if (!mixer.GetFloat(parameter, out _)) mixer.Expose(parameter, 0f);
-
         var root = Canvas(scene, "SoundsManager", 20);
-        AudioSource Source(string name, AudioClip clip, float volume, bool music = false, bool loop = false) =>
-            scene.Create(name, root).AddComponent<AudioSource>(s =>
-            {
-                s.Clip = clip;
-                s.Volume = volume;
-                s.Loop = loop || music;
-                s.MixerGroup = music ? SoundsManager.MusicParameter : SoundsManager.EffectsParameter;
-                s.IgnoreListenerVolume = music;
-            });
-
-        var menuMusic = Source("MainMenuMusic", bank.MenuMusic, 0.8f, music: true);
-        var fieldMusic = Source("GamePlayMusic", bank.GameplayMusic, 0.7f, music: true);
-        var click = Source("ButtonSound", bank.Click, 0.8f);
-        var play = Source("PlayButtonSound", bank.Play, 0.85f);
-        var nextPrevious = Source("N_P_ButtonSound", bank.NextPrevious, 0.8f);
-        var complete = Source("LevelComplete_DS", bank.LevelComplete, 0.9f);
-        var fail = Source("LevelFail_DS", bank.LevelFail, 0.9f);
-        var pickup = Source("PickupSound", bank.Pickup, 0.8f);
-        var levelButton = Source("LevelButton", bank.LevelButton, 0.85f);
-        var cowBells = Source("CowBells", bank.CowBells, 0.6f, loop: true);
+        var sources = SoundSources.Create(scene, root, bank);
 
         var settings = scene.Create("Settings", root, active: false);
         Stretch(settings);
@@ -79,36 +54,12 @@ public static partial class MainMenuScene
             m.Settings = settings;
             m.SoundsSlider = soundsSlider;
             m.MusicSlider = musicSlider;
-            m.Audio_Mixer = mixer;
-            m.MainMenuMusic = menuMusic;
-            m.GamePlayMusic = fieldMusic;
-            m.MusicSource = menuMusic;
-            m.ButtonSound = click;
-            m.PlayButtonSound = play;
-            m.N_P_ButtonSound = nextPrevious;
-            m.LevelComplete_DS = complete;
-            m.LevelFail_DS = fail;
-            m.PickupSound = pickup;
-            m.LevelButton = levelButton;
-            m.CowBells = cowBells;
+            m.Audio_Mixer = scene.Engine.Audio.Mixer;
+            m.Sources = sources;
+            m.MusicSource = sources[SoundsLocation.MainMenu];
             m.MusicToggle = musicToggle;
             m.SoundToggle = soundToggle;
             m.VibrationToggle = vibrationToggle;
         });
-    }
-
-    /// <summary>Birds and a breeze under everything, on their own keep-alive object.</summary>
-    static void BuildFarmyardSound(Scene scene)
-    {
-        var yard = scene.Create("FarmyardSound");
-        yard.AddComponent<AudioSource>(s =>
-        {
-            s.Clip = SoundBank.Shared.Farmyard;
-            s.Loop = true;
-            s.PlayOnWake = true;
-            s.Volume = 0.45f;
-            s.MixerGroup = SoundsManager.EffectsParameter;
-        });
-        yard.AddComponent<BgSoundController>();
     }
 }
