@@ -5,10 +5,31 @@
 // "frames": inside engine frames, printed when the frame has ended). With STAGE N it kills
 // itself the Nth time a save reaches STAGE (TempCreated, TempFlushed, Replaced, Saved).
 // twice: opens the file, writes the counter twice and exits, printing the log as it goes.
+//        FarmCart.PrefsWriter PATH game ID [hold]
+// game: a run of the host on the file, as the game runs: once it holds the file it prints
+// "holding", (with hold: waits for a line on standard input), then marks its own win "won-ID"
+// and adds one to the counter, and exits with the host's exit code.
 using System.Diagnostics;
 using FarmCart.Platform.Core;
+using FarmCart.Platform.Hosting;
 using FarmCart.Platform.Prefs;
 using FarmCart.PrefsWriter;
+
+if (args.Length is 3 or 4 && args[1] == "game")
+{
+    var hooks = new HostHooks
+    {
+        OpenPrefs = path => Preferences.Open(path!),
+        Boot = (engine, _) =>
+        {
+            Console.WriteLine("holding");
+            if (args.Length == 4) Console.ReadLine();
+            engine.Prefs.SetInt("won-" + args[2], 1);
+            engine.Prefs.SetInt(KillRound.CounterKey, engine.Prefs.GetInt(KillRound.CounterKey) + 1);
+        },
+    };
+    return HostRunner.Run(new HostOptions { Headless = true, Frames = 2, PrefsPath = args[0] }, hooks, Console.Out, Console.Error);
+}
 
 if (args.Length is not (2 or 4) || args[1] is not ("direct" or "frames" or "twice")
     || (args.Length == 4 && (!Enum.TryParse<PrefsFile.Stage>(args[2], out _) || !int.TryParse(args[3], out _))))

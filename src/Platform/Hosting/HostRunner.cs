@@ -42,6 +42,13 @@ public static class HostRunner
         string? prefsFile = options.PrefsPath ?? (hooks.OpenPrefs is null ? null : Preferences.DefaultPath(app.DataFolder));
         var files = new RunFiles(options, script, prefsFile);
         if (files.Check() is string clash) { stderr.WriteLine(app.OptionError(clash)); return Usage; }
+        // a second game on the same preferences would save over the first one's progress
+        PrefsLock? held = null;
+        if (prefsFile is not null && hooks.OpenPrefs is not null)
+        {
+            held = PrefsLock.TryTake(prefsFile, out var refusal);
+            if (held is null) { stderr.WriteLine($"{app.CommandName}: {refusal}"); return Usage; }
+        }
 
         Engine? engine = null;
         QuitSignals? signals = null;
@@ -132,6 +139,7 @@ public static class HostRunner
                 engine.Dispose();
             }
             signals?.Dispose();
+            held?.Dispose();
         }
     }
 

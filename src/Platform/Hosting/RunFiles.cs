@@ -24,6 +24,8 @@ public sealed class RunFiles
         {
             inputs.Add(("--prefs", prefsFile));
             inputs.Add(("the preferences backup", prefsFile + ".bak"));
+            // a file renamed over the lock would let a second game in
+            inputs.Add(("the preferences lock", prefsFile + ".lock"));
         }
         if (o.ScriptPath is not null) inputs.Add(("--script", o.ScriptPath));
         foreach (var (option, path) in new[] { ("--state", o.StatePath), ("--log", o.LogPath), ("--wav", o.WavPath), ("--stats", o.StatsPath), ("--screenshot", o.ScreenshotPath) })
