@@ -3,7 +3,6 @@ using FarmCart.Game;
 using FarmCart.Game.Core;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Hosting;
-using FarmCart.Platform.Ui;
 
 namespace FarmCart.Desktop.Tests.Input;
 
@@ -18,61 +17,37 @@ public class WindowGameOverReplayTests
     const int Rounds = 3;
     const string LevelLoaded = "Scene loaded: 2", PlayStarted = "Disable Dialog", GameOver = "Game over: ";
 
-    sealed class Player : IFrameDriver
+    sealed class Player : RealClickPlayer
     {
-        readonly List<ClickableButton> buttons = new();
-        int wait = 30, steps, loadsSeen, earlyPresses;
+        int loadsSeen;
         (int X, int Y)? okAt;
-        public int Replays, OksThisCard;
-        public int EarlyPresses => earlyPresses;
-        public string? Stuck;
-        public readonly List<string> Clicks = new();
+        public int EarlyPresses { get; private set; }
 
-        void ClickAt(int x, int y, string what)
+        // the level has just loaded: OK at once, where the card's OK will be once it is in
+        protected override bool BeforeWaiting(Engine engine)
         {
-            Clicks.Add($"step {steps}: {what}");
-            XDo.Run("mousemove", x.ToString(), y.ToString(), "click", "1");
-            wait = 25;
+            int loads = engine.Log.Count(LevelLoaded);
+            if (loads <= loadsSeen) return false;
+            loadsSeen = loads;
+            if (okAt is not { } at || Replays >= Rounds) return false;
+            EarlyPresses++;
+            ClickAt(at.X, at.Y, "OK before the card is in");
+            Wait = 40;
+            return true;
         }
 
-        public void BeforeStep(Engine engine, FrameDrivers run)
+        protected override void Play(Engine engine, FrameDrivers run)
         {
-            steps++;
-            int loads = engine.Log.Count(LevelLoaded);
-            // the level has just loaded: OK at once, where the card's OK will be once it is in
-            if (loads > loadsSeen)
-            {
-                loadsSeen = loads;
-                if (okAt is { } at && Replays < Rounds) { earlyPresses++; ClickAt(at.X, at.Y, "OK before the card is in"); wait = 40; return; }
-            }
-            if (wait-- > 0) return;
-            engine.Ui.VisibleButtons(buttons);
-            bool Click(string op, string? arg = null)
-            {
-                foreach (var b in buttons)
-                {
-                    if (b.Operation != op || (arg is not null && b.Argument != arg)) continue;
-                    if (op == nameof(GameController.okbtn)) okAt = ((int)b.Centre.X, (int)b.Centre.Y);
-                    ClickAt((int)b.Centre.X, (int)b.Centre.Y, op);
-                    return true;
-                }
-                return false;
-            }
             if (Click("CloseAd")) return;
             int started = engine.Log.Count(PlayStarted), overs = engine.Log.Count(GameOver);
-            Replays = Math.Max(0, loads - 1);
+            Replays = Math.Max(0, engine.Log.Count(LevelLoaded) - 1);
             if (started <= Replays)
             {
-                // a card whose OK does not start play within a few clicks is stuck
-                if (Click(nameof(GameController.okbtn)))
-                {
-                    if (++OksThisCard > 3) { Stuck = $"the card's OK did nothing after Replay {Replays}"; run.Stop(1, Stuck); }
-                    return;
-                }
-                if (Click("NextSceneBtn") || Click("levelSetting", "1") || Click("PlayBtn")) return;
+                if (ClickOk(run) is { } ok) { okAt = ((int)ok.Centre.X, (int)ok.Centre.Y); return; }
+                ClickTowardsLevelOne();
                 return;
             }
-            OksThisCard = 0;
+            CardDone();
             if (Replays == Rounds) { run.Stop(0); return; }
             // in play: the clock runs out
             if (overs <= Replays)

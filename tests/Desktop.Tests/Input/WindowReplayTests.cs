@@ -3,7 +3,6 @@ using FarmCart.Game;
 using FarmCart.Game.Core;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Hosting;
-using FarmCart.Platform.Ui;
 
 namespace FarmCart.Desktop.Tests.Input;
 
@@ -17,48 +16,22 @@ public class WindowReplayTests
     const int Rounds = 3;
     const string LevelLoaded = "Scene loaded: 2";
 
-    sealed class Player : IFrameDriver
+    sealed class Player : RealClickPlayer
     {
-        readonly List<ClickableButton> buttons = new();
-        int wait = 30, steps;
-        public int Replays, OksThisCard;
-        public string? Stuck;
-        public readonly List<string> Clicks = new();
-
-        public void BeforeStep(Engine engine, FrameDrivers run)
+        protected override void Play(Engine engine, FrameDrivers run)
         {
-            steps++;
-            if (wait-- > 0) return;
-            engine.Ui.VisibleButtons(buttons);
-            bool Click(string op, string? arg = null)
-            {
-                foreach (var b in buttons)
-                {
-                    if (b.Operation != op || (arg is not null && b.Argument != arg)) continue;
-                    Clicks.Add($"step {steps}: {op}");
-                    XDo.Run("mousemove", ((int)b.Centre.X).ToString(), ((int)b.Centre.Y).ToString(), "click", "1");
-                    wait = 25;
-                    return true;
-                }
-                return false;
-            }
             if (Click("CloseAd")) return;
-            if (Click(nameof(GameController.okbtn)))
-            {
-                // a card whose OK does not start play within a few clicks is stuck
-                if (++OksThisCard > 3) { Stuck = $"the card's OK did nothing after Replay {Replays}"; run.Stop(1, Stuck); }
-                return;
-            }
+            if (ClickOk(run) is not null) return;
             // a Replay counts once the level has loaded again (a second click on the leaving dialog does nothing)
             Replays = Math.Max(0, engine.Log.Count(LevelLoaded) - 1);
             if (Replays < Rounds && engine.Log.Count("Disable Dialog") > Replays && Click(nameof(GameController.ReplayBtnUp))) return;
             if (engine.Log.Count("Disable Dialog") > Replays)
             {
-                OksThisCard = 0;
+                CardDone();
                 if (Replays == Rounds) { run.Stop(0); return; }
                 if (Click(nameof(GameController.PauseBtnUp))) return;
             }
-            if (Click("NextSceneBtn") || Click("levelSetting", "1") || Click("PlayBtn")) return;
+            ClickTowardsLevelOne();
         }
     }
 

@@ -7,6 +7,7 @@ using FarmCart.Game.Tests.Core;
 using FarmCart.Platform.Ads;
 using FarmCart.Platform.Ads.Second;
 using FarmCart.Platform.Core;
+using FarmCart.Tests.Shared;
 
 namespace FarmCart.Game.Tests.Ads;
 
@@ -28,18 +29,6 @@ public class FullScreenCoverTests
         { AdProfileSet.SecondName, "rewarded" },
     };
 
-    sealed class Quiet : ISecondAdsInitializationListener, ISecondAdsLoadListener, ISecondAdsShowListener
-    {
-        public void OnInitializationComplete() { }
-        public void OnInitializationFailed(SecondInitializationError error, string message) { }
-        public void OnAdLoaded(string unitId) { }
-        public void OnAdFailedToLoad(string unitId, SecondLoadError error, string message) { }
-        public void OnShowFailure(string unitId, SecondShowError error, string message) { }
-        public void OnShowStart(string unitId) { }
-        public void OnShowClick(string unitId) { }
-        public void OnShowComplete(string unitId, SecondShowCompletionState state) { }
-    }
-
     /// <summary>Loads an ad of the network and format and hands back its show.</summary>
     internal static Action Loaded(GameRun run, string network, string format)
     {
@@ -47,7 +36,7 @@ public class FullScreenCoverTests
         Action? show = null;
         if (network == AdProfileSet.SecondName)
         {
-            var quiet = new Quiet();
+            var quiet = new QuietSecondAdsListener();
             string unit = format == "rewarded" ? "Rewarded_Test" : "Interstitial_Test";
             ads.Second.Initialize("farm-test", true, quiet);
             for (int f = 0; f < 120 && !ads.Second.IsInitialized; f++) run.Frames(1);

@@ -4,6 +4,7 @@ using FarmCart.Platform.Audio;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Tests.Ads;
 using FarmCart.Platform.Tests.Prefs;
+using FarmCart.Tests.Shared;
 
 namespace FarmCart.Platform.Tests.Audio;
 
@@ -17,24 +18,12 @@ public class AdCoverSoundTests
     const int ClipFrames = 30000;
     const int Block = 735;   // one 1/60 s frame at 44100 Hz
 
-    sealed class Quiet : ISecondAdsInitializationListener, ISecondAdsLoadListener, ISecondAdsShowListener
-    {
-        public void OnInitializationComplete() { }
-        public void OnInitializationFailed(SecondInitializationError error, string message) { }
-        public void OnAdLoaded(string unitId) { }
-        public void OnAdFailedToLoad(string unitId, SecondLoadError error, string message) { }
-        public void OnShowFailure(string unitId, SecondShowError error, string message) { }
-        public void OnShowStart(string unitId) { }
-        public void OnShowClick(string unitId) { }
-        public void OnShowComplete(string unitId, SecondShowCompletionState state) { }
-    }
-
     /// <summary>Loads an ad of the network and format and hands back its show.</summary>
     static Action Loaded(AdsWorld w, string network, string format)
     {
         if (network == AdProfileSet.SecondName)
         {
-            var quiet = new Quiet();
+            var quiet = new QuietSecondAdsListener();
             string unit = format == "rewarded" ? "Rewarded_Test" : "Interstitial_Test";
             w.Second.Initialize("farm-test", true, quiet);
             w.Seconds(1);

@@ -55,11 +55,21 @@ public class DeviceTests
         Assert.Equal(NetworkReachability.NotReachable, d.Reachability);
     }
 
+    /// <summary>
+    /// The default device reads this machine's interfaces, each with its kind, state and every
+    /// address: its answer is the one the table gives for the interfaces as the runtime lists them.
+    /// </summary>
     [Fact]
-    public void The_machine_s_own_interfaces_give_an_answer()
+    public void The_machine_s_own_interfaces_give_the_answer_their_links_give()
     {
-        var reachability = new FarmCart.Platform.Devices.Device().Reachability; // whatever this machine has, it must not throw
-        Assert.True(Enum.IsDefined(reachability));
+        var machine = NetworkInterface.GetAllNetworkInterfaces()
+            .Select(n => new NetworkLink(n.Name, n.NetworkInterfaceType, n.OperationalStatus,
+                n.GetIPProperties().UnicastAddresses.Select(u => u.Address).ToArray()))
+            .ToArray();
+        var expected = new FarmCart.Platform.Devices.Device(() => machine).Reachability;
+
+        Assert.True(expected == new FarmCart.Platform.Devices.Device().Reachability,
+            $"links: {string.Join("; ", machine.Select(l => $"{l.Name} {l.Type} {l.Status} {string.Join(",", l.Addresses)}"))}");
     }
 
     [Fact]

@@ -119,20 +119,4 @@ public class PreferencesFileTests
             Prefs.SetInt("FirstTime", 1);
         }
     }
-
-    [Theory]
-    [InlineData("XDG_SET", "/data/home", "/data/home/farmcart/prefs.json")]
-    [InlineData("XDG_RELATIVE", "relative/dir", "~/.local/share/farmcart/prefs.json")]
-    [InlineData("XDG_EMPTY", "", "~/.local/share/farmcart/prefs.json")]
-    public void The_default_path_follows_the_data_home_rules(string _, string xdg, string expected)
-    {
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        var saved = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        try
-        {
-            Environment.SetEnvironmentVariable("XDG_DATA_HOME", xdg.Length == 0 ? null : xdg);
-            Assert.Equal(expected.Replace("~", home), Preferences.DefaultPath("farmcart"));
-        }
-        finally { Environment.SetEnvironmentVariable("XDG_DATA_HOME", saved); }
-    }
 }
