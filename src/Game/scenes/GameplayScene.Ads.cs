@@ -3,6 +3,7 @@ using FarmCart.Game.Ads;
 using FarmCart.Game.Core;
 using FarmCart.Game.Levels;
 using FarmCart.Platform.Core;
+using FarmCart.Platform.Hud;
 using FarmCart.Platform.Rendering;
 using FarmCart.Platform.Scenes;
 using FarmCart.Platform.Ui;
@@ -56,12 +57,17 @@ public static partial class GameplayScene
         return panel;
     }
 
-    /// <summary>The timed interstitial: a notice under the clock that counts the last seconds.</summary>
+    /// <summary>
+    /// The timed interstitial: a notice that counts the last seconds, beside the clock at its
+    /// height, between it and the camera button, where it hides neither the clock nor the
+    /// guidance arrow over the track ahead. The HUD markers keep clear of it.
+    /// </summary>
     static void AddTimedInterstitial(GameplayBuild b, SceneObject overlay)
     {
         var scene = b.Scene;
-        var notice = Block(scene, overlay, "AdTimerTextBG", new Vector2(0, 176), new Vector2(200, 52), new Color(0.1f, 0.08f, 0.05f, 0.8f),
+        var notice = Block(scene, overlay, "AdTimerTextBG", new Vector2(212, TopRowY), new Vector2(200, 52), new Color(0.1f, 0.08f, 0.05f, 0.8f),
             anchor: new Vector2(0.5f, 0), active: false).Owner;
+        b.HUD.GetComponent<HudMarkers>()!.KeepClear.Add(notice);
         Label(scene, notice, "AdTimerCaption", "Ad in", new Vector2(-40, 0), new Vector2(100, 44), 26, Color.White, bold: true);
         var text = Label(scene, notice, "AdTimerText", "50", new Vector2(50, 0), new Vector2(70, 44), 30, new Color(1f, 0.85f, 0.3f), bold: true);
         scene.Create("TimeCount", overlay).AddComponent<TimeCount>(t =>

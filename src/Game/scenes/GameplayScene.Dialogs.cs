@@ -1,6 +1,7 @@
 using FarmCart.Game.Scenes.Art;
 using System.Numerics;
 using FarmCart.Game.Core;
+using FarmCart.Game.Effects;
 using FarmCart.Game.Levels;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Rendering;
@@ -41,9 +42,12 @@ public static partial class GameplayScene
         DialogButton(b, overPanel, "GameOverMenu", DialogPictures.Button(DialogButtonKind.Menu), new(0.9f, -1.05f), ButtonSize, 91, nameof(GameController.MenuBtnUp));
         gc.gameoverdialog = overPanel;
 
+        // below the cart, over the track behind it: clear of the clock and of the guidance arrow
+        // ahead, above the walking buttons; a frozen game takes it off the screen
         var banner = Dialog(b, CheckpointRules.Panel, GameController.DialogGone, 34);
-        banner.Transform.LocalPosition = new Vector3(GameController.DialogGone, 1.55f, 34);
-        b.Sprite("BeforeCompleteBanner", banner, Vector3.Zero, DialogPictures.AlmostThere(), new Vector2(3.6f, 0.8f), 60);
+        banner.Transform.LocalPosition = new Vector3(GameController.DialogGone, -0.75f, 34);
+        b.Sprite("BeforeCompleteBanner", banner, Vector3.Zero, DialogPictures.AlmostThere(), new Vector2(3.6f, 0.8f), 60)
+            .Owner.AddComponent<ShownWhileTimeRuns>();
     }
 
     static void BuildPauseDialog(GameplayBuild b)

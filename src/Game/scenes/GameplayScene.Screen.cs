@@ -1,4 +1,5 @@
 using System.Numerics;
+using FarmCart.Game.Effects;
 using FarmCart.Game.Levels;
 using FarmCart.Game.Scenes.Art;
 using FarmCart.Platform.Controls;
@@ -50,6 +51,8 @@ public static partial class GameplayScene
         var hintPicture = Pictures.KeyHints();
         hints.GetComponent<UiRect>()!.Size = new Vector2(hintPicture.Width, hintPicture.Height);
         hints.AddComponent<Image>(i => { i.Picture = hintPicture; i.RaycastTarget = false; });
+        // the walking keys' hint goes with the walking buttons
+        hints.AddComponent<HintFollowsButton>(h => h.ButtonName = "speed");
         canvas.AddComponent<CallOnShow>(c => { c.Target = b.GamePlay; c.Operation = nameof(tagScrript.tutorial); });
 
         var canvas1 = b.Create("canvas1", null, active: false);
@@ -60,7 +63,16 @@ public static partial class GameplayScene
 
         BuildJoysticks(b, overlay);
         LoadingPanel.Create(b.Scene);
+        // what the player reads or presses: a marker that would land on one of these moves aside
+        foreach (var name in KeptClearOfMarkers) markers.KeepClear.Add(b.Find(name)!);
     }
+
+    /// <summary>The clock, the buttons and their hints, the key hints and the speed readout, which the HUD markers keep clear of.</summary>
+    static readonly string[] KeptClearOfMarkers =
+    [
+        "TimerBg", "PauseBtn", "WatchVideoBtn", "cambtn", "left", "right", "speed", "stop",
+        "tag1", "tag2", "tag3", "tag4", "tag5", "tag6", "KeyHints", "meter", "JoystickLeft", "JoystickRight",
+    ];
 
     static SceneObject IconButton(GameplayBuild b, string name, SceneObject parent, Vector2 anchor, Vector2 at, Vector2 size,
         Texture picture, SceneObject target, string operation)

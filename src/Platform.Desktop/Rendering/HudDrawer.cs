@@ -15,6 +15,7 @@ namespace FarmCart.Platform.Desktop.Rendering;
 internal sealed class HudDrawer
 {
     readonly TextPainter text;
+    readonly List<ScreenBox> keepClear = new();
 
     public HudDrawer(TextPainter text) { this.text = text; }
 
@@ -22,26 +23,24 @@ internal sealed class HudDrawer
     {
         if (worldCamera is null) return;
         var all = engine.Registry.Of<HudMarkers>();
-        float size = MathF.Max(10, 18 * MathF.Min(width / 1280f, height / 720f));
+        float size = HudMarkers.ArrowSize(width, height);
         for (int i = 0; i < all.Count; i++)
         {
             var owner = (HudMarkers)all[i];
             var markers = owner.Markers;
             float top = owner.TopInsetPixels(height);
+            keepClear.Clear();
+            owner.KeepClearBoxes(keepClear, width, height);
             for (int k = 0; k < markers.Count; k++)
             {
                 var m = markers[k];
-                var place = HudMarkers.Place(m, worldCamera, width, height, HudMarkers.DefaultMargin, top);
+                var place = HudMarkers.Place(m, worldCamera, width, height, HudMarkers.DefaultMargin, top, keepClear);
                 if (!place.Visible) continue;
-                // over a target the arrow stands a little above it, pointing down at it; near the
-                // top it comes down far enough for its label to clear the kept strip
-                var at = place.OnScreen ? place.Position - new Vector2(0, size * 2.2f) : place.Position;
-                if (place.OnScreen && m.Label.Length > 0) at.Y = MathF.Max(at.Y, top + size * 2.6f);
-                Arrow(at, place.Angle, size, Space.Color(m.Color));
+                Arrow(place.Position, place.Angle, size, Space.Color(m.Color));
                 if (m.Label.Length > 0)
                 {
-                    var labelAt = at - new Vector2(size * 4, size * 2.6f);
-                    text.DrawInBox(m, m.Label, labelAt, new Vector2(size * 8, size * 1.4f), size, true, TextAlign.Center, Space.Color(m.Color));
+                    var box = HudMarkers.LabelBox(place.Position, size, m.Label);
+                    text.DrawInBox(m, m.Label, box.Min, box.Size, size, true, TextAlign.Center, Space.Color(m.Color));
                 }
             }
         }

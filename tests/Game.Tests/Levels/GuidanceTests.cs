@@ -4,6 +4,8 @@ using FarmCart.Game.Tests.Harness;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Prefs;
 using FarmCart.Platform.Sprites2D;
+using FarmCart.Platform.Ui;
+using FarmCart.Game.Levels;
 using FarmCart.Game.Tests.Core;
 
 namespace FarmCart.Game.Tests.Levels;
@@ -93,6 +95,21 @@ public class GuidanceTests
         Assert.False(Shown(5), "the pause label still points at a hidden pause button");
         Assert.All(Enumerable.Range(1, 6), n =>
             Assert.Equal(run.Find(buttons[n - 1]) is not null, Shown(n)));
+    }
+
+    [Fact]
+    public void The_walking_keys_hint_goes_with_the_walking_buttons_into_the_closing_scene()
+    {
+        using var run = Outcome.Playing(4);
+        var hint = run.Get("KeyHints").GetComponent<Image>()!;
+        run.Frames(2);
+        Assert.True(hint.IsActiveAndEnabled, "no key hint while the walking buttons show");
+
+        run.CartOnto(LevelTable.Of(4)!.GoalName, 4).Frames(2);
+        // the closing scene puts the sprite camera, and with it the walking buttons, away
+        Assert.False(GameManager.Instance.go_PleskCamera!.ActiveSelf);
+        Assert.True(run.Get("canvas").ActiveInScene, "the hint's canvas went, so this shows nothing of the hint");
+        Assert.False(hint.IsActiveAndEnabled, "the key hint stays without the walking buttons");
     }
 
     [Fact]

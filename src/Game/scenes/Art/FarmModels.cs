@@ -285,15 +285,44 @@ public static class FarmModels
         return m;
     }
 
-    /// <summary>The guidance arrow: a fat 3D arrow pointing along +z, readable from any side.</summary>
+    /// <summary>
+    /// The guidance arrow: the outline of a flat arrow, its tip raised towards +z (35 degrees off
+    /// straight up), so that the driving camera, which sees it from behind, reads an arrow pointing
+    /// up for "straight on" and leaning the way to turn. It is hollow, so the goal ring ahead shows
+    /// through it; a darker rim behind the bars keeps it clear against sky and grass.
+    /// </summary>
     public static ModelBuilder GuideArrow()
     {
         var m = new ModelBuilder("GuideArrow");
         int body = m.Slot(Palette.Arrow, unlit: true);
-        int rim = m.Slot(new Color(0.75f, 0.35f, 0.05f), unlit: true);
-        m.Part(PrimitiveShape.Cylinder, body, new Vector3(0, 0, -0.45f), new Vector3(0.32f, 1.0f, 0.32f), new Vector3(90, 0, 0));
-        m.Part(PrimitiveShape.Cone, body, new Vector3(0, 0, 0.35f), new Vector3(0.8f, 0.7f, 0.8f), new Vector3(90, 0, 0));
-        m.Part(PrimitiveShape.Cylinder, rim, new Vector3(0, 0, 0.0f), new Vector3(0.82f, 0.08f, 0.82f), new Vector3(90, 0, 0));
+        int rim = m.Slot(new Color(0.55f, 0.25f, 0.03f), unlit: true);
+        foreach (var (a, b) in ArrowOutline)
+        {
+            ArrowBar(m, rim, a, b, 0.2f, 0.03f);
+            ArrowBar(m, body, a, b, 0.13f, 0);
+        }
         return m;
+    }
+
+    /// <summary>The arrow's outline in its own plane: x across, y from the tail to the tip.</summary>
+    static readonly (Vector2 From, Vector2 To)[] ArrowOutline =
+    [
+        (new(0, 0.8f), new(0.6f, 0.1f)), (new(0.6f, 0.1f), new(0.26f, 0.1f)), (new(0.26f, 0.1f), new(0.26f, -0.8f)),
+        (new(0.26f, -0.8f), new(-0.26f, -0.8f)),
+        (new(-0.26f, -0.8f), new(-0.26f, 0.1f)), (new(-0.26f, 0.1f), new(-0.6f, 0.1f)), (new(-0.6f, 0.1f), new(0, 0.8f)),
+    ];
+
+    /// <summary>How far the arrow's plane leans from upright towards +z.</summary>
+    const float ArrowLean = 35f;
+
+    /// <summary>One bar of the outline, <paramref name="width"/> wide, a little longer than its edge so the corners close; <paramref name="back"/> moves it behind the plane, away from the camera that follows the cart.</summary>
+    static void ArrowBar(ModelBuilder m, int slot, Vector2 a, Vector2 b, float width, float back)
+    {
+        var d = b - a;
+        float angle = MathF.Atan2(d.Y, d.X) * FarmCart.Platform.Core.MathUtil.Rad2Deg;
+        var lean = FarmCart.Platform.Core.MathUtil.Euler(ArrowLean, 0, 0);
+        var mid = (a + b) * 0.5f;
+        var at = Vector3.Transform(new Vector3(mid.X, mid.Y, back), lean);
+        m.Part(PrimitiveShape.Cube, slot, at, new Vector3(d.Length() + width, width, 0.06f), new Vector3(ArrowLean, 0, angle));
     }
 }
