@@ -150,7 +150,7 @@ public static class DesktopHost
             if (feed.Pressed(Key.F11)) Raylib.ToggleBorderlessWindowed();
             bool playerShot = feed.Pressed(Key.F12);
             if (feed.Pressed(Key.F3)) overlay.Toggle();
-            attention.Check(engine.Device);
+            attention.Check(steps.Input, WindowAttention.Read(box));
 
             long t1 = Stopwatch.GetTimestamp();
             long b1 = GC.GetAllocatedBytesForCurrentThread();

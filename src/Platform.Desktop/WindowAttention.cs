@@ -1,22 +1,38 @@
 using Raylib_cs;
-using FarmCart.Platform.Devices;
+using FarmCart.Platform.Input;
 
 namespace FarmCart.Platform.Desktop;
 
 /// <summary>
-/// Tells the device when the window loses the focus or is minimised, and when it is back. Only
-/// changes count: a window that never had the focus (a virtual screen without a window manager)
-/// is not taken for one the player left.
+/// Turns what the window did into the engine's input events: the focus lost or regained, the
+/// window minimised or hidden and shown again, a new size of the game's box, fullscreen on or off.
+/// Only changes count: a window that never had the focus (a virtual screen without a window
+/// manager) is not taken for one the player left, and the first look only sets where we start.
 /// </summary>
 internal sealed class WindowAttention
 {
-    bool? last;
+    /// <summary>The window as one look sees it.</summary>
+    public readonly record struct Look(bool Focused, bool Shown, int Width, int Height, bool Fullscreen);
 
-    /// <summary>Read the window's state before the frame's step; <paramref name="read"/> stands in for the window in tests.</summary>
-    public void Check(Device device, Func<bool>? read = null)
+    Look? last;
+
+    /// <summary>The real window now, with the game's box of <paramref name="box"/>.</summary>
+    public static Look Read(Rendering.Letterbox box) => new(
+        Raylib.IsWindowFocused(),
+        !Raylib.IsWindowMinimized() && !Raylib.IsWindowHidden(),
+        box.Width, box.Height,
+        Raylib.IsWindowFullscreen() || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode));
+
+    /// <summary>Read before the frame's steps; what changed since the last look joins the queue, in a fixed order.</summary>
+    public void Check(InputQueue queue, Look now)
     {
-        bool now = read?.Invoke() ?? (Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized());
-        if (last is bool before && before != now) device.SetAttended(now);
+        if (last is Look before)
+        {
+            if (before.Focused != now.Focused) queue.Add(InputEvent.Focus(now.Focused));
+            if (before.Shown != now.Shown) queue.Add(InputEvent.Visible(now.Shown));
+            if (before.Fullscreen != now.Fullscreen) queue.Add(InputEvent.Fullscreen(now.Fullscreen));
+            if (before.Width != now.Width || before.Height != now.Height) queue.Add(InputEvent.Resized(now.Width, now.Height));
+        }
         last = now;
     }
 }

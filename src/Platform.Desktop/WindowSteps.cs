@@ -30,8 +30,8 @@ internal sealed class WindowSteps
 
     static double RealSeconds() => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
 
-    /// <summary>The devices' events waiting for the steps.</summary>
-    public InputQueue Input { get; } = new();
+    /// <summary>The devices' events waiting for the steps (the engine's queue: each step takes its share).</summary>
+    public InputQueue Input => engine.Events;
 
     /// <summary>True once the run is over (step limit, quit, a driver stopped it).</summary>
     public bool Over { get; private set; }
@@ -63,7 +63,6 @@ internal sealed class WindowSteps
         DriverTicks = DriverBytes = 0;
         while (ran < due && !loop.IsLastFrame)
         {
-            Input.ApplyStep(engine.Input);
             long t0 = Stopwatch.GetTimestamp(), b0 = GC.GetAllocatedBytesForCurrentThread();
             if (!loop.NextFrame()) { Over = true; break; }
             long t1 = Stopwatch.GetTimestamp(), b1 = GC.GetAllocatedBytesForCurrentThread();

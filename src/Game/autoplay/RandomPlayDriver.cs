@@ -9,9 +9,10 @@ namespace FarmCart.Game.Autoplay;
 
 /// <summary>
 /// A random player: each step it may click a button a person could click now, hold a hold
-/// button for a while, tap a key, flip the network or decide how it will treat the next ad,
-/// all drawn from one seed through the real input path, so a run that goes wrong plays the same
-/// again. The first error the engine reports (an exception in a callback, a stuck screen) stops
+/// button for a while, tap a key, flip the network, decide how it will treat the next ad, or
+/// have the desktop take its window's focus, hide it, resize it or make it fullscreen (see
+/// <see cref="RandomDesktop"/>), all drawn from one seed through the real input path, so a run
+/// that goes wrong plays the same again. The first error the engine reports (an exception in a callback, a stuck screen) stops
 /// the run with exit 1 and a line naming the seed and the step; after its steps it stops with 0.
 /// </summary>
 public sealed class RandomPlayDriver : IFrameDriver
@@ -30,6 +31,7 @@ public sealed class RandomPlayDriver : IFrameDriver
     readonly List<(Key Key, int Until)> keysDown = new();
     readonly List<(string Name, int Until)> holds = new();
     readonly Queue<string> lastLines = new();
+    readonly RandomDesktop desktop;
     int errorsBefore = -1, repeats;
     string? firstError, lastText;
 
@@ -38,6 +40,7 @@ public sealed class RandomPlayDriver : IFrameDriver
         Seed = seed;
         Steps = steps;
         rng = new Random(seed);
+        desktop = new RandomDesktop(rng, Counts, Note);
     }
 
     public int Seed { get; }
@@ -66,6 +69,7 @@ public sealed class RandomPlayDriver : IFrameDriver
         Step++;
         Counts.Scenes.Add(engine.Scenes.Active.Name);
         LetGo(engine);
+        desktop.Return(engine, Step);
         Act(engine);
     }
 
@@ -127,9 +131,12 @@ public sealed class RandomPlayDriver : IFrameDriver
     void Act(Engine engine)
     {
         double roll = rng.NextDouble();
-        if (roll < 0.04) Click(engine);
-        else if (roll < 0.06) Hold(engine);
-        else if (roll < 0.07) TapKey(engine);
+        // nothing of the window to press while it is off the screen
+        bool hands = desktop.Shown;
+        if (roll < 0.04) { if (hands) Click(engine); }
+        else if (roll < 0.06) { if (hands) Hold(engine); }
+        // keys go to whichever window has the focus
+        else if (roll < 0.07) { if (desktop.Focused) TapKey(engine); }
         else if (roll < 0.0715)
         {
             engine.Device.Reachability = Networks[rng.Next(Networks.Length)];
@@ -143,11 +150,16 @@ public sealed class RandomPlayDriver : IFrameDriver
             Counts.AdChoices++;
             Note("> next ad: " + choice);
         }
+        else if (roll < 0.0765)
+        {
+            desktop.Act(engine, Step, (roll - 0.0735) / 0.003);
+        }
     }
 
     void Click(Engine engine)
     {
         if (!Pick(engine, hold: false, out var b)) return;
+        if (!desktop.Focused) desktop.Refocus(engine);
         if (!engine.Ui.Click(b.Operation, b.Argument)) return;
         Counts.Clicks++;
         Note($"> click {b.Operation}{(b.Argument is null ? "" : "(" + b.Argument + ")")} on '{b.Object.Name}'");
@@ -158,6 +170,7 @@ public sealed class RandomPlayDriver : IFrameDriver
         if (!Pick(engine, hold: true, out var b)) return;
         string name = b.Object.Name;
         foreach (var (held, _) in holds) if (held == name) return;
+        if (!desktop.Focused) desktop.Refocus(engine);
         if (!engine.Ui.Press(name)) return;
         int until = Step + rng.Next(5, 240);
         holds.Add((name, until));
@@ -169,7 +182,8 @@ public sealed class RandomPlayDriver : IFrameDriver
     {
         var key = Keys[rng.Next(Keys.Length)];
         if (engine.Input.IsDown(key)) return;
-        engine.Input.SetKey(key, true);
+        foreach (var (down, _) in keysDown) if (down == key) return;
+        engine.Events.Add(InputEvent.KeyDown(key));
         int until = Step + rng.Next(1, 90);
         keysDown.Add((key, until));
         Counts.KeyTaps++;
@@ -191,7 +205,7 @@ public sealed class RandomPlayDriver : IFrameDriver
         for (int i = keysDown.Count - 1; i >= 0; i--)
         {
             if (keysDown[i].Until > Step) continue;
-            engine.Input.SetKey(keysDown[i].Key, false);
+            engine.Events.Add(InputEvent.KeyUp(keysDown[i].Key));
             keysDown.RemoveAt(i);
         }
         for (int i = holds.Count - 1; i >= 0; i--)

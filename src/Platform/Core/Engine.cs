@@ -25,6 +25,9 @@ namespace FarmCart.Platform.Core;
 /// came, at the start of the next frame.
 ///
 /// Frame order:
+///   0. the step's share of the input events (<see cref="Events"/>) is written into
+///      <see cref="Input"/>, and the window's changes reach the device (focus and visibility:
+///      <see cref="Devices.Device.Attended"/>) and the screen (its size);
 ///   1. time advances (scaled by the time scale);
 ///   2. the ad networks look at what waits on the network, then the real-time scheduler runs
 ///      what is due (the ad answers join the posted work, behind what was posted before);
@@ -102,6 +105,11 @@ public sealed class Engine : IDisposable
     public RoutineScheduler Routines { get; }
     public Messages Messages { get; }
     public InputState Input { get; }
+    /// <summary>
+    /// The events from outside that change a run, in order: keys, the pointer, the window's focus,
+    /// visibility and size. Hosts and drivers add to it; each step takes its share (see <see cref="InputQueue"/>).
+    /// </summary>
+    public InputQueue Events { get; } = new();
     public Screen Screen { get; }
     public Preferences Prefs { get; }
     public Device Device { get; }
@@ -137,6 +145,8 @@ public sealed class Engine : IDisposable
 
     public void Step(float realDelta)
     {
+        Events.ApplyStep(Input);
+        ApplyWindow();
         // a full-screen ad on screen at the step's start covers the whole step
         bool covered = Ads.FullScreenShowing;
         Time.BeginFrame(realDelta, frozen: covered);
@@ -195,6 +205,23 @@ public sealed class Engine : IDisposable
         Animations.Step(Time.Delta);
         Lifecycle.RunLateSteps();
         Audio.Update();
+    }
+
+    /// <summary>The window's changes of this step reach the device and the screen.</summary>
+    void ApplyWindow()
+    {
+        var changes = Input.TakeWindowChanges();
+        if (changes == InputState.WindowChange.None) return;
+        if ((changes & InputState.WindowChange.Size) != 0 && Input.WindowSize is { X: > 0, Y: > 0 } size)
+            Screen.Resize((int)size.X, (int)size.Y);
+        if ((changes & InputState.WindowChange.Fullscreen) != 0)
+            Log.Debug(Input.Fullscreen ? "Window: fullscreen" : "Window: fullscreen off");
+        if ((changes & InputState.WindowChange.Attention) != 0)
+        {
+            // the game's handlers hear it here: one that throws is logged like any callback's
+            try { Device.SetAttended(Input.WindowFocused && Input.WindowShown); }
+            catch (Exception e) { ReportError(null, "window attention change", e); }
+        }
     }
 
     void RunPosted()

@@ -9,7 +9,9 @@ namespace FarmCart.Platform.Input;
 /// press in one step and the release in a later one), and a pointer event after the button
 /// changed also waits, so a release lands where the press did. What a step does not take waits
 /// for the next one. Only changes are written, so a script holding a key or a scripted click is
-/// not undone by devices nobody touches.
+/// not undone by devices nobody touches. The window's own events go the same way: a step takes
+/// one change each of the focus, the visibility, the size and fullscreen, so a focus lost and
+/// regained within one drawn frame is still seen by the game for a step.
 /// </summary>
 public sealed class InputQueue
 {
@@ -20,6 +22,9 @@ public sealed class InputQueue
 
     /// <summary>Events not yet handed to a step.</summary>
     public int Count => pending.Count;
+
+    /// <summary>The events not yet handed to a step, oldest first.</summary>
+    public IReadOnlyList<InputEvent> Pending => pending;
 
     public void Add(in InputEvent e) => pending.Add(e);
 
@@ -36,6 +41,7 @@ public sealed class InputQueue
     {
         Array.Clear(changed);
         bool button = false;
+        int window = 0;     // the window's things changed in this step, one bit each
         int taken = 0;
         for (; taken < pending.Count; taken++)
         {
@@ -45,6 +51,20 @@ public sealed class InputQueue
                 if (changed[(int)e.Key]) break;
                 changed[(int)e.Key] = true;
                 input.SetKey(e.Key, e.Kind == InputEventKind.KeyDown);
+                continue;
+            }
+            if (e.IsWindow)
+            {
+                int bit = 1 << e.Kind switch
+                {
+                    InputEventKind.FocusLost or InputEventKind.FocusGained => 0,
+                    InputEventKind.WindowHidden or InputEventKind.WindowShown => 1,
+                    InputEventKind.WindowResized => 2,
+                    _ => 3,
+                };
+                if ((window & bit) != 0) break;
+                window |= bit;
+                input.SetWindow(e);
                 continue;
             }
             if (button) break;

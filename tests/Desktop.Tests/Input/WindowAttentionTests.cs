@@ -4,46 +4,52 @@ using FarmCart.Platform.Core;
 using FarmCart.Platform.Desktop;
 using FarmCart.Platform.Devices;
 using FarmCart.Platform.Hosting;
+using FarmCart.Platform.Input;
 using FarmCart.Platform.Rendering;
 
 namespace FarmCart.Desktop.Tests.Input;
 
 /// <summary>
-/// The window tells the device when the player looks away: another window takes the focus, or the
-/// window goes from the screen (on a virtual screen with no window manager, a minimised window is
-/// one taken off the screen), and when it is back.
+/// The window tells the game, through its input events, when the player looks away: another
+/// window takes the focus, or the window goes from the screen (on a virtual screen with no window
+/// manager, a minimised window is one taken off the screen), and when it is back; and when it
+/// takes a new size or goes fullscreen.
 /// </summary>
 public class WindowAttentionTests
 {
-    [Theory]
-    [InlineData(false, false, "")]           // nothing happens: nothing is reported
-    [InlineData(true, false, "-")]           // no longer looked at
-    [InlineData(true, true, "-+")]           // away and back
-    public void Only_changes_of_the_windows_state_are_told(bool away, bool back, string told)
-    {
-        var device = new Device();
-        var heard = "";
-        device.AttentionChanged += a => heard += a ? "+" : "-";
-        var window = new WindowAttention();
-        bool looked = true;
-        window.Check(device, () => looked);
-        window.Check(device, () => looked);
-        if (away) { looked = false; window.Check(device, () => looked); window.Check(device, () => looked); }
-        if (back) { looked = true; window.Check(device, () => looked); }
-        Assert.Equal(told, heard);
-        Assert.Equal(!away || back, device.Attended);
-    }
+    static readonly WindowAttention.Look Normal = new(true, true, 1280, 720, false);
 
-    [Fact]
-    public void A_window_never_focused_is_not_taken_for_one_left()
+    /// <summary>Looks at the window one after another, and what they tell the game.</summary>
+    static (WindowAttention.Look[] Looks, InputEvent[] Told) Case(string what) => what switch
     {
-        var device = new Device();
-        int told = 0;
-        device.AttentionChanged += _ => told++;
+        "nothing changes" => ([Normal, Normal, Normal], []),
+        "another window takes the focus" => ([Normal, Normal with { Focused = false }, Normal with { Focused = false }], [InputEvent.Focus(false)]),
+        "away and back" => ([Normal, Normal with { Focused = false }, Normal], [InputEvent.Focus(false), InputEvent.Focus(true)]),
+        "minimised and shown" => ([Normal, Normal with { Shown = false, Focused = false }, Normal],
+            [InputEvent.Focus(false), InputEvent.Visible(false), InputEvent.Focus(true), InputEvent.Visible(true)]),
+        "resized" => ([Normal, Normal with { Width = 800, Height = 450 }], [InputEvent.Resized(800, 450)]),
+        "fullscreen and back" => ([Normal, Normal with { Fullscreen = true, Width = 1920, Height = 1080 }, Normal],
+            [InputEvent.Fullscreen(true), InputEvent.Resized(1920, 1080), InputEvent.Fullscreen(false), InputEvent.Resized(1280, 720)]),
+        // a virtual screen with no window manager never gives the focus: that is where we start
+        "never focused" => ([Normal with { Focused = false }, Normal with { Focused = false }], []),
+        _ => throw new ArgumentOutOfRangeException(nameof(what)),
+    };
+
+    [Theory]
+    [InlineData("nothing changes")]
+    [InlineData("another window takes the focus")]
+    [InlineData("away and back")]
+    [InlineData("minimised and shown")]
+    [InlineData("resized")]
+    [InlineData("fullscreen and back")]
+    [InlineData("never focused")]
+    public void Only_changes_of_the_window_are_told_as_input_events(string what)
+    {
+        var (looks, told) = Case(what);
+        var queue = new InputQueue();
         var window = new WindowAttention();
-        for (int i = 0; i < 3; i++) window.Check(device, () => false);
-        Assert.Equal(0, told);
-        Assert.True(device.Attended);
+        foreach (var look in looks) window.Check(queue, look);
+        Assert.True(told.SequenceEqual(queue.Pending), what + ": " + string.Join(", ", queue.Pending));
     }
 
     [Fact]

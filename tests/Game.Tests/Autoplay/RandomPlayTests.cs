@@ -27,14 +27,15 @@ public class RandomPlayTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void Random_play_gets_from_the_menu_into_every_scene_and_uses_every_kind_of_input()
+    public void Random_play_gets_from_the_menu_into_every_scene_and_uses_every_kind_of_input_and_desktop_event()
     {
         var result = Play(4, Steps);
         Assert.Null(result.Start.Level);
         Assert.True(result.ExitCode == 0, Story(result));
         var c = result.Counts;
         Assert.Equal(["CrackYard", "Gameplay", "LevelSelection", "MainMenu"], c.Scenes);
-        Assert.All(new[] { c.Clicks, c.Holds, c.KeyTaps, c.NetworkFlips, c.AdChoices }, n => Assert.True(n > 0, c.ToString()));
+        Assert.All(new[] { c.Clicks, c.Holds, c.KeyTaps, c.NetworkFlips, c.AdChoices, c.FocusLosses, c.Hides, c.Resizes, c.FullscreenToggles, c.DesktopWhileLoading },
+            n => Assert.True(n > 0, c.ToString()));
     }
 
     [Fact]
