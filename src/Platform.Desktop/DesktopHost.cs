@@ -166,12 +166,16 @@ public static class DesktopHost
             box.Begin();
             renderer.Draw(engine, box.Width, box.Height, shake.Step(dt));
             box.End();
-            overlay.Draw(renderer.Fonts.Regular, Raylib.GetFPS(), lastFrameMs, lastUpdateMs, renderer.MeshDrawCalls, renderer.MeshVertices, lastBytes);
             long t3 = Stopwatch.GetTimestamp();
-            long b3 = GC.GetAllocatedBytesForCurrentThread();
-            // screenshots are rare, asked-for work, kept out of the frame's figures
+            // the player's picture is the game's, without the figures panel; it is rare, asked-for
+            // work, kept out of the frame's bytes
+            long shotBytes = GC.GetAllocatedBytesForCurrentThread();
             if (playerShot) shots.Take(Screenshots.PicturesFolder(settings.Environment), Screenshots.PlayerShotName(engine.App.DataFolder, DateTime.Now));
             shots.Report(engine.Log);
+            shotBytes = GC.GetAllocatedBytesForCurrentThread() - shotBytes;
+            overlay.Draw(renderer.Fonts.Regular, Raylib.GetFPS(), lastFrameMs, lastUpdateMs, renderer.MeshDrawCalls, renderer.MeshVertices, lastBytes);
+            long b3 = GC.GetAllocatedBytesForCurrentThread() - shotBytes;
+            // --screenshot keeps the window as it is, the panel included (a run's last frame, for looking at)
             if (!shotTaken && loop.IsLastFrame)
             {
                 shotError = Screenshots.Save(options.ScreenshotPath!);
@@ -187,10 +191,11 @@ public static class DesktopHost
             lastBytes = b3 - b0 - driverBytes;
             if (stats is not null)
             {
-                // each step with the whole frame's time; the frame's own bytes go with its first step
                 long hostBytes = (b1 - b0) + (b3 - b2) + unstepped;
-                for (int i = 0; i < ran; i++) stats.Step(lastFrameMs, Ms(steps.StepTicks[i]), steps.StepBytes[i] + (i == 0 ? hostBytes : 0));
+                // the frame counts once, whatever number of steps it ran; the frame's own bytes go with its first step
+                for (int i = 0; i < ran; i++) stats.Step(Ms(steps.StepTicks[i]), steps.StepBytes[i] + (i == 0 ? hostBytes : 0));
                 unstepped = ran == 0 ? hostBytes : 0;
+                stats.Frame(lastFrameMs);
                 stats.Drawn(renderer.MeshDrawCalls, renderer.MeshVertices);
             }
             if (observe is not null)

@@ -4,6 +4,7 @@ using FarmCart.Platform.Desktop;
 using FarmCart.Platform.Devices;
 using FarmCart.Platform.Hosting;
 using FarmCart.Platform.Input;
+using FarmCart.Platform.Rendering;
 using FarmCart.Platform.Scenes;
 
 namespace FarmCart.Desktop.Tests;
@@ -94,6 +95,69 @@ public class WindowHostTests
         var (w, h, _) = WindowRun.ReadPng(file);
         Assert.Equal((1280, 720), (w, h));
         Assert.True(engine.Log.Contains("Screenshot saved: " + file));
+    }
+
+    [Fact]
+    public void F12_pictures_leave_out_the_F3_figures_panel_the_window_shows()
+    {
+        var pictures = Path.Combine(WindowRun.OutputFolder("pictures"), Guid.NewGuid().ToString("N"));
+        using var engine = new Engine();
+        engine.Scenes.Register("white", s => s.Create("camera").AddComponent<Camera>(c => { c.Clear = CameraClear.SolidColor; c.Background = Color.White; }));
+        engine.Scenes.LoadNow(0);
+        // inside the panel's box at the top left, clear of its text
+        const int x = 12, y = 12;
+        (byte R, byte G, byte B)? shown = null;
+
+        var run = WindowRun.Start(engine, new HostOptions { Frames = 6 },
+            devices: (frame, d) => { d.Keys[(int)Key.F3] = frame == 1; d.Keys[(int)Key.F12] = frame == 3; },
+            env: name => name == "XDG_PICTURES_DIR" ? pictures : Environment.GetEnvironmentVariable(name),
+            afterDraw: frame =>
+            {
+                if (frame != 3 || Screenshots.Read(out var image) is not null) return;
+                var c = Raylib_cs.Raylib.GetImageColor(image, x, y);
+                Raylib_cs.Raylib.UnloadImage(image);
+                shown = (c.R, c.G, c.B);
+            });
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        // the window showed the panel on the frame of the press
+        Assert.NotNull(shown);
+        Assert.True(shown.Value.R < 150, $"no panel in the window: {shown}");
+        var file = Assert.Single(Directory.GetFiles(pictures, "*.png"));
+        var (w, _, rgba) = WindowRun.ReadPng(file);
+        int at = (y * w + x) * 4;
+        Assert.True((rgba[at], rgba[at + 1], rgba[at + 2]) == (255, 255, 255), $"{file} has the panel in it");
+    }
+
+    public static TheoryData<string, string> UnusablePictureFolders => new()
+    {
+        // what the pictures folder is; the part of the reason that names what is wrong
+        { "a file", "{0} is not a folder" },
+        { "under a file", "{1} is not a folder" },
+        { "the null device", "/dev/null is not a folder" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusablePictureFolders))]
+    public void An_F12_picture_that_cannot_be_saved_is_one_error_line_with_the_real_reason(string what, string reason)
+    {
+        var root = Path.Combine(WindowRun.OutputFolder("pictures"), Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(root);
+        var file = Path.Combine(root, "taken");
+        File.WriteAllText(file, "x");
+        string folder = what switch { "a file" => file, "under a file" => Path.Combine(file, "Pictures"), _ => "/dev/null" };
+        using var engine = Showcase.NewEngine();
+        var errors = new List<string>();
+        engine.Log.LineWritten += (level, line) => { if (level == LogLevel.Error) errors.Add(line); };
+
+        var run = WindowRun.Start(engine, new HostOptions { Frames = 4 },
+            devices: (frame, d) => d.Keys[(int)Key.F12] = frame == 1,
+            env: name => name == "XDG_PICTURES_DIR" ? folder : Environment.GetEnvironmentVariable(name));
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var line = Assert.Single(errors);
+        Assert.Equal($"Screenshot failed: cannot save into {folder}: {string.Format(reason, file, file)}", line);
+        Assert.Equal("x", File.ReadAllText(file));
     }
 
     [Fact]

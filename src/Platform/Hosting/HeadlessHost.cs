@@ -29,7 +29,9 @@ public static class HeadlessHost
             engine.Step(FrameSeconds);
             long b1 = GC.GetAllocatedBytesForCurrentThread();
             double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-            stats.Step(ms, ms, b1 - b0);
+            // headless, a frame is a step
+            stats.Step(ms, b1 - b0);
+            stats.Frame(ms);
         }
         return loop.Finish();
     }

@@ -4,19 +4,27 @@ using System.Text.Json;
 namespace FarmCart.Platform.Hosting;
 
 /// <summary>
-/// The figures of one run for <c>--stats FILE</c>: each step's time and managed bytes, and in
-/// the window each drawn frame's time, mesh draw calls and vertices. The first
+/// The figures of one run for <c>--stats FILE</c>: each frame's time (in the window a drawn
+/// frame, however many steps it ran; headless a step), each step's engine time and managed bytes,
+/// and in the window each drawn frame's mesh draw calls and vertices. The first
 /// <see cref="WarmUpSteps"/> steps after every scene load are left out of the byte figures, since
-/// a new scene fills its caches then. Recording a step allocates only when its arrays grow.
+/// a new scene fills its caches then, and the first <see cref="SettleMs"/> of real time after
+/// every load are left out of the hitches, since a new scene's first frames build it. Recording
+/// allocates only when its arrays grow.
 /// </summary>
 public sealed class RunStats
 {
     public const int WarmUpSteps = 300;
+    public const double SettleMs = 1000, HitchMs = 33, BadHitchMs = 50;
 
     readonly string host;
     float[] frameMs = new float[1024], updateMs = new float[1024];
     int[] drawCalls = new int[1024], vertices = new int[1024];
-    int steps, drawn, sinceLoad;
+    int steps, frames, drawn, sinceLoad;
+    int hitches, badHitches;
+    // real time since the last scene load; a frame in which a load happened starts it again
+    double settledMs;
+    bool loadInFrame = true;
     long warmBytesMax, warmBytesTotal, warmSteps;
     double? firstFrameMs;
 
@@ -30,17 +38,41 @@ public sealed class RunStats
     /// A scene was loaded: the warm-up starts again with the next step. A load inside a step
     /// (they happen at its end) leaves that step to the scene before.
     /// </summary>
-    public void SceneLoaded(bool duringStep) => sinceLoad = duringStep ? -1 : 0;
-
-    /// <summary>One step of the loop: its whole time, the engine step's part, the managed bytes it took.</summary>
-    public void Step(double wholeMs, double updateMsThisStep, long bytes)
+    public void SceneLoaded(bool duringStep)
     {
-        if (steps == frameMs.Length)
+        sinceLoad = duringStep ? -1 : 0;
+        loadInFrame = true;
+    }
+
+    public int Frames => frames;
+
+    /// <summary>
+    /// One frame of the loop and its whole time (in the window: input, steps, drawing and showing
+    /// it, with the wait that holds the frame rate). A frame slower than <see cref="HitchMs"/> is a
+    /// hitch unless it began within <see cref="SettleMs"/> of a scene load or a load happened in it.
+    /// </summary>
+    public void Frame(double wholeMs)
+    {
+        if (frames == frameMs.Length) Array.Resize(ref frameMs, frames * 2);
+        frameMs[frames++] = (float)wholeMs;
+        if (loadInFrame)
         {
-            Array.Resize(ref frameMs, steps * 2);
-            Array.Resize(ref updateMs, steps * 2);
+            loadInFrame = false;
+            settledMs = 0;
+            return;
         }
-        frameMs[steps] = (float)wholeMs;
+        if (settledMs >= SettleMs)
+        {
+            if (wholeMs > HitchMs) hitches++;
+            if (wholeMs > BadHitchMs) badHitches++;
+        }
+        settledMs += wholeMs;
+    }
+
+    /// <summary>One engine step: its time and the managed bytes it took.</summary>
+    public void Step(double updateMsThisStep, long bytes)
+    {
+        if (steps == updateMs.Length) Array.Resize(ref updateMs, steps * 2);
         updateMs[steps] = (float)updateMsThisStep;
         steps++;
         if (sinceLoad++ >= WarmUpSteps)
@@ -98,9 +130,13 @@ public sealed class RunStats
             w.WriteNumber("steps", steps);
             w.WriteNumber("drawn_frames", drawn);
             w.WriteStartObject("frame_ms");
-            Figure(w, "median", Percentile(frameMs, steps, 0.5));
-            Figure(w, "p99", Percentile(frameMs, steps, 0.99));
-            Figure(w, "max", Max(frameMs, steps));
+            Figure(w, "median", Percentile(frameMs, frames, 0.5));
+            Figure(w, "p99", Percentile(frameMs, frames, 0.99));
+            Figure(w, "max", Max(frameMs, frames));
+            w.WriteEndObject();
+            w.WriteStartObject("hitches");
+            w.WriteNumber("over_33ms", hitches);
+            w.WriteNumber("over_50ms", badHitches);
             w.WriteEndObject();
             w.WriteStartObject("update_ms");
             Figure(w, "median", Percentile(updateMs, steps, 0.5));

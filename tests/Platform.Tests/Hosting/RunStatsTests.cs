@@ -56,9 +56,10 @@ public class RunStatsTests : IDisposable
         var s = RunHeadless(frames: 420, spendUntil: 0, reloadAt: -1);
 
         Assert.Equal(
-            ["host", "steps", "drawn_frames", "frame_ms", "update_ms", "bytes_per_step", "draw_calls", "vertices", "peak_rss_mb", "first_frame_ms"],
+            ["host", "steps", "drawn_frames", "frame_ms", "hitches", "update_ms", "bytes_per_step", "draw_calls", "vertices", "peak_rss_mb", "first_frame_ms"],
             s.EnumerateObject().Select(p => p.Name));
         Assert.Equal(["median", "p99", "max"], s.GetProperty("frame_ms").EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["over_33ms", "over_50ms"], s.GetProperty("hitches").EnumerateObject().Select(p => p.Name));
         Assert.Equal(["median", "p99"], s.GetProperty("update_ms").EnumerateObject().Select(p => p.Name));
         Assert.Equal(["after_warmup_max", "after_warmup_mean"], s.GetProperty("bytes_per_step").EnumerateObject().Select(p => p.Name));
         Assert.Equal("headless", s.GetProperty("host").GetString());
@@ -102,6 +103,53 @@ public class RunStatsTests : IDisposable
 
         Assert.Equal(JsonValueKind.Null, s.GetProperty("bytes_per_step").GetProperty("after_warmup_max").ValueKind);
         Assert.Equal(JsonValueKind.Null, s.GetProperty("bytes_per_step").GetProperty("after_warmup_mean").ValueKind);
+    }
+
+    static JsonElement Figures(RunStats stats)
+    {
+        using var doc = JsonDocument.Parse(stats.ToJson());
+        return doc.RootElement.Clone();
+    }
+
+    [Fact]
+    public void Frame_times_are_per_frame_however_many_steps_each_frame_ran()
+    {
+        var stats = new RunStats("window");
+        stats.SceneLoaded(duringStep: false);
+        // frames of 10, 20 and 90 ms that ran two steps, none and one
+        stats.Step(1, 0); stats.Step(1, 0); stats.Frame(10);
+        stats.Frame(20);
+        stats.Step(1, 0); stats.Frame(90);
+
+        var s = Figures(stats);
+        Assert.Equal(3, s.GetProperty("steps").GetInt32());
+        Assert.Equal(20, Num(s, "frame_ms", "median"));
+        Assert.Equal(90, Num(s, "frame_ms", "max"));
+    }
+
+    public static TheoryData<string, double[], int[], int, int> Hitches => new()
+    {
+        // what happens; each frame's ms; frames with a scene load in them; hitches over 33 ms and over 50 ms
+        { "slow frames in the first second after the load do not count", [500, 400, 40, 60], [], 0, 0 },
+        { "past the first second they do", [500, 400, 700, 100, 40, 60, 33], [], 3, 2 },
+        { "a frame that loads starts the second again", [600, 600, 500, 300, 40, 500, 600, 45, 45], [3], 2, 0 },
+        { "the frame that loads never counts", [1200, 1100, 900], [2], 0, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hitches))]
+    public void Hitches_count_frames_over_33_and_50_ms_outside_the_first_second_after_each_scene_load(string what, double[] frameMs, int[] loadsIn, int over33, int over50)
+    {
+        var stats = new RunStats("window");
+        stats.SceneLoaded(duringStep: false);
+        for (int i = 0; i < frameMs.Length; i++)
+        {
+            if (loadsIn.Contains(i)) stats.SceneLoaded(duringStep: true);
+            stats.Frame(frameMs[i]);
+        }
+
+        var s = Figures(stats);
+        Assert.True((over33, over50) == ((int)Num(s, "hitches", "over_33ms"), (int)Num(s, "hitches", "over_50ms")), $"{what}: {s}");
     }
 
     [Fact]
