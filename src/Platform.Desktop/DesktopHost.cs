@@ -202,7 +202,7 @@ public static class DesktopHost
             {
                 long stepTicks = 0, stepBytes = 0;
                 for (int i = 0; i < ran; i++) { stepTicks += steps.StepTicks[i]; stepBytes += steps.StepBytes[i]; }
-                observe(new FrameSample(frame, t1 - t0, stepTicks, t3 - t2, t5 - t4, (b1 - b0) + (b3 - b2), stepBytes, renderer.MeshDrawCalls, renderer.MeshPartsCulled, renderer.MeshVertices, renderer.CacheGrowth));
+                observe(new FrameSample(frame, t1 - t0, stepTicks, t3 - t2, t5 - t4, (b1 - b0) + (b3 - b2), stepBytes, renderer.MeshDrawCalls, renderer.MeshPartsCulled, renderer.MeshVertices, renderer.CacheGrowth, t5 - t0));
             }
             frame++;
             if (loop.IsLastFrame) break;

@@ -3,7 +3,7 @@ using FarmCart.Platform.Desktop.Input;
 namespace FarmCart.Platform.Desktop;
 
 /// <summary>Timings of one frame of the window loop, for the benchmark.</summary>
-internal readonly record struct FrameSample(long Frame, long InputTicks, long StepTicks, long DrawTicks, long PresentTicks, long HostBytes, long StepBytes, int MeshDraws, int MeshesCulled, int MeshVertices = 0, long CacheGrowth = 0);
+internal readonly record struct FrameSample(long Frame, long InputTicks, long StepTicks, long DrawTicks, long PresentTicks, long HostBytes, long StepBytes, int MeshDraws, int MeshesCulled, int MeshVertices = 0, long CacheGrowth = 0, long WholeTicks = 0);
 
 /// <summary>
 /// The window's own knobs, beyond the command line: the game runs with the defaults; tests and
