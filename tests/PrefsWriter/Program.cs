@@ -15,6 +15,22 @@ using FarmCart.Platform.Hosting;
 using FarmCart.Platform.Prefs;
 using FarmCart.PrefsWriter;
 
+// fill: a headless run of the host with a log and a sound capture, logging many lines a frame,
+// for the full-disk test (run under a file size limit): FarmCart.PrefsWriter PREFS fill LOG WAV
+if (args.Length == 4 && args[1] == "fill")
+{
+    var hooks = new HostHooks
+    {
+        OpenPrefs = path => Preferences.Open(path!),
+        LogToConsole = true,
+        Boot = (engine, _) => engine.FrameEnded += () =>
+        {
+            for (int i = 0; i < 10; i++) engine.Log.Debug($"frame {engine.Time.FrameCount} line {i}");
+        },
+    };
+    return HostRunner.Run(new HostOptions { Headless = true, Frames = 120, PrefsPath = args[0], LogPath = args[2], WavPath = args[3] }, hooks, Console.Out, Console.Error);
+}
+
 if (args.Length is 3 or 4 && args[1] == "game")
 {
     var hooks = new HostHooks

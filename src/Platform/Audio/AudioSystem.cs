@@ -62,6 +62,8 @@ public sealed class AudioSystem : IDisposable
     /// <summary>Stereo frames mixed since the engine started.</summary>
     public long FramesMixed { get; private set; }
     public bool IsCapturing => capture is not null;
+    /// <summary>Why the capture stopped before the run ended (one line), or null.</summary>
+    public string? CaptureProblem { get; private set; }
     public string? CapturePath => capture?.Path;
 
     /// <summary>
@@ -160,7 +162,9 @@ public sealed class AudioSystem : IDisposable
         try { MixBlock(frameBuffer.AsSpan(0, 2 * frames), mayWait: true, covered); }
         catch (IOException e)
         {
-            engine.Log.Error($"Sound capture {capture?.Path} stopped: {e.Message}");
+            var why = Hosting.OutputFile.Reason(e);
+            CaptureProblem = $"the sound capture {capture?.Path} stopped early: {why}";
+            engine.Log.Error($"Sound capture {capture?.Path} stopped: {why}; the file plays up to there");
             StopCapture();
         }
     }

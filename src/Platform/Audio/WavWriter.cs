@@ -4,8 +4,10 @@ namespace FarmCart.Platform.Audio;
 
 /// <summary>
 /// Writes 16-bit PCM WAV a block at a time. The header's sizes are brought up to date after
-/// every block, so a process that dies mid-way leaves a file that plays up to its last block;
-/// closing it only makes that final.
+/// every block, so a process that dies mid-way, or a disk that fills, leaves a file that plays
+/// up to its last whole block; closing it only makes that final. A file whose header could not
+/// be written at all is removed rather than left empty. Every failed write is an IOException
+/// (a size limit included, which .NET reports otherwise).
 /// </summary>
 public sealed class WavWriter : IDisposable
 {
@@ -23,8 +25,20 @@ public sealed class WavWriter : IDisposable
         stream = Hosting.OutputFile.Create(Path);
         this.channels = channels;
         SampleRate = sampleRate;
-        WriteHeader();
+        Writes = (bytes, at) => RandomAccess.Write(stream.SafeFileHandle, bytes, at);
+        try { WriteHeader(); }
+        catch
+        {
+            stream.Dispose();
+            try { File.Delete(Path); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            throw;
+        }
     }
+
+    internal delegate void WriteAt(ReadOnlySpan<byte> bytes, long offset);
+
+    /// <summary>The file's writes, for tests that fill the disk: (bytes, offset) -> throws as the disk would.</summary>
+    internal WriteAt Writes { get; set; }
 
     public string Path { get; }
     public int SampleRate { get; }
@@ -38,11 +52,18 @@ public sealed class WavWriter : IDisposable
         if (scratch.Length < 2 * samples.Length) scratch = new byte[2 * samples.Length];
         for (int i = 0; i < samples.Length; i++)
             BinaryPrimitives.WriteInt16LittleEndian(scratch.AsSpan(2 * i), ToPcm16(samples[i]));
-        stream.Seek(HeaderBytes + dataBytes, SeekOrigin.Begin);
-        stream.Write(scratch, 0, 2 * samples.Length);
+        // the samples first, then the header that counts them: a failure in between leaves the
+        // header of the last whole block
+        Write(scratch.AsSpan(0, 2 * samples.Length), HeaderBytes + dataBytes);
         dataBytes += 2L * samples.Length;
         WriteHeader();
-        stream.Flush();
+    }
+
+    void Write(ReadOnlySpan<byte> bytes, long at)
+    {
+        try { Writes(bytes, at); }
+        // a size limit (ulimit -f) comes as ArgumentOutOfRangeException: to the caller it is a full disk
+        catch (ArgumentOutOfRangeException e) { throw new IOException(Hosting.OutputFile.Reason(e), e); }
     }
 
     public static short ToPcm16(float v) =>
@@ -65,13 +86,8 @@ public sealed class WavWriter : IDisposable
         BinaryPrimitives.WriteUInt16LittleEndian(h[34..], 16);
         "data"u8.CopyTo(h[36..]);
         BinaryPrimitives.WriteUInt32LittleEndian(h[40..], (uint)dataBytes);
-        stream.Seek(0, SeekOrigin.Begin);
-        stream.Write(h);
+        Write(h, 0);
     }
 
-    public void Dispose()
-    {
-        stream.Flush();
-        stream.Dispose();
-    }
+    public void Dispose() => stream.Dispose();
 }

@@ -9,7 +9,7 @@ namespace FarmCart.Platform.Core;
 public sealed class Log : IDisposable
 {
     // a line as written: its text, or its fixed text and the number after it
-    struct Entry
+    internal struct Entry
     {
         public string Text;
         public float Number;
@@ -40,7 +40,8 @@ public sealed class Log : IDisposable
     Entry[] ring;
     int first, count;
     readonly LineView view;
-    StreamWriter? file;
+    LogFile? file;
+    string? closedProblem;
     readonly Func<long> frame;
     int keep;
 
@@ -108,12 +109,22 @@ public sealed class Log : IDisposable
     /// <summary>The lines kept in memory, oldest first (see <see cref="Dropped"/>).</summary>
     public IReadOnlyList<string> Lines => view;
 
+    /// <summary>Also write every line from now on to the file at <paramref name="path"/> (made new). Throws when it cannot be made.</summary>
     public void OpenFile(string path)
     {
-        var opened = new StreamWriter(Hosting.OutputFile.Create(path)) { AutoFlush = true };
+        var opened = new LogFile(path);
         file?.Dispose();
         file = opened;
     }
+
+    /// <summary>
+    /// Why the log file is missing lines (one line), or null while it holds every line: set when a
+    /// write failed (a full disk) and cleared when the lines held back reach it after all.
+    /// </summary>
+    public string? FileProblem => file?.Problem ?? closedProblem;
+
+    /// <summary>The log file's writes, for tests that fill the disk: (bytes, offset) -> throws as the disk would.</summary>
+    internal LogFile.WriteAt? FileWrites { set { if (file is not null) file.Writes = value ?? file.Writes; } }
 
     public void Debug(string text) => Write(LogLevel.Debug, text);
     public void Error(string text) => Write(LogLevel.Error, text);
@@ -128,9 +139,121 @@ public sealed class Log : IDisposable
         if (count == ring.Length) Resize(Math.Min(2 * ring.Length, 2 * keep));
         At(count++) = entry;
         if (count >= 2 * keep) DropOldest();
-        if (ToConsole) WriteLine(level == LogLevel.Error ? Console.Error : Console.Out, level, entry);
-        if (file is not null) WriteLine(file, level, entry);
+        if (ToConsole) ToTerminal(level, entry);
+        if (file is not null && file.Append(this, level, entry) is string failed) Write(LogLevel.Error, failed);
         if (LineWritten is { } listeners) listeners(level, TextAt(count - 1));
+    }
+
+    /// <summary>
+    /// The file half of the log. Lines are written at a known offset, so a write the disk refused
+    /// (full, over a size limit) is held back, not half-lost: the next line tries again from the
+    /// same place, and once there is room the file catches up with every line. A failure is said
+    /// once, as an error line; what is held back is bounded, the oldest held line going first.
+    /// </summary>
+    internal sealed class LogFile : IDisposable
+    {
+        internal delegate void WriteAt(ReadOnlySpan<byte> bytes, long offset);
+
+        const int MaxHeld = 4 << 20;
+        readonly FileStream stream;
+        readonly string path;
+        readonly StringWriter line = new(System.Globalization.CultureInfo.InvariantCulture);
+        byte[] held = new byte[1024];
+        int heldBytes, droppedLines;
+        long offset;
+        bool failing;
+
+        public LogFile(string path)
+        {
+            stream = Hosting.OutputFile.Create(path);
+            this.path = Path.GetFullPath(path);
+            Writes = (bytes, at) => RandomAccess.Write(stream.SafeFileHandle, bytes, at);
+        }
+
+        public WriteAt Writes { get; set; }
+        public string? Problem { get; private set; }
+
+        /// <summary>Write one line; returns the error line to log when this write is the first to fail.</summary>
+        internal string? Append(Log log, LogLevel level, in Entry entry)
+        {
+            var sb = line.GetStringBuilder();
+            sb.Clear();
+            log.WriteLine(line, level, entry);
+            int n = System.Text.Encoding.UTF8.GetMaxByteCount(sb.Length);
+            if (heldBytes + n > held.Length) Array.Resize(ref held, Math.Max(2 * held.Length, heldBytes + n));
+            foreach (var chunk in sb.GetChunks()) heldBytes += System.Text.Encoding.UTF8.GetBytes(chunk.Span, held.AsSpan(heldBytes));
+            return TryWrite();
+        }
+
+        string? TryWrite()
+        {
+            try
+            {
+                Writes(held.AsSpan(0, heldBytes), offset);
+                offset += heldBytes;
+                heldBytes = 0;
+                if (failing)
+                {
+                    failing = false;
+                    Problem = droppedLines > 0 ? $"the log file {path} is missing {droppedLines} lines that did not fit while the disk was full" : null;
+                }
+                return null;
+            }
+            // a full disk is an IOException; a size limit (ulimit -f) comes as ArgumentOutOfRangeException
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
+            {
+                if (heldBytes > MaxHeld) DropOldestHeld();
+                if (failing) return null;
+                failing = true;
+                Problem = $"the log file {path} could not be written ({Hosting.OutputFile.Reason(e)}); the lines are held back and written when there is room";
+                return "Log file: " + Problem;
+            }
+        }
+
+        void DropOldestHeld()
+        {
+            // keep the newer half, from a line start
+            int cut = Array.IndexOf(held, (byte)'\n', heldBytes / 2, heldBytes - heldBytes / 2) + 1;
+            if (cut <= 0) cut = heldBytes;
+            for (int i = 0; i < cut; i++) if (held[i] == (byte)'\n') droppedLines++;
+            Array.Copy(held, cut, held, 0, heldBytes - cut);
+            heldBytes -= cut;
+        }
+
+        public void Dispose()
+        {
+            if (heldBytes > 0) TryWrite();
+            if (heldBytes > 0)
+            {
+                int lines = droppedLines;
+                for (int i = 0; i < heldBytes; i++) if (held[i] == (byte)'\n') lines++;
+                Problem = $"the log file {path} is missing its last {lines} lines: there was no room for them";
+            }
+            try { stream.Dispose(); }
+            catch (Exception e) when (e is IOException or ArgumentOutOfRangeException) { }
+            // a file that never took a line tells nobody anything
+            if (offset == 0 && heldBytes > 0)
+            {
+                try { File.Delete(path); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+                Problem = $"the log file {path} could not be written at all (no room); none was left";
+            }
+        }
+    }
+
+    // standard output or error may be a file on a full disk, or a closed pipe: the game goes
+    // on, the lines go on to memory and the log file, and that stream is left alone from then on
+    bool outBroken, errBroken;
+
+    void ToTerminal(LogLevel level, in Entry entry)
+    {
+        bool error = level == LogLevel.Error;
+        if (error ? errBroken : outBroken) return;
+        try { WriteLine(error ? Console.Error : Console.Out, level, entry); }
+        catch (Exception e) when (e is IOException or ArgumentOutOfRangeException or ObjectDisposedException)
+        {
+            if (error) errBroken = true; else outBroken = true;
+            Write(LogLevel.Error, $"Standard {(error ? "error" : "output")} cannot be written ({Hosting.OutputFile.Reason(e)}); its lines go on to the log only");
+        }
     }
 
     // "[frame] DEBUG text", in pieces
@@ -170,5 +293,13 @@ public sealed class Log : IDisposable
         return n;
     }
 
-    public void Dispose() { file?.Dispose(); file = null; }
+    /// <summary>Close the log file; what it could not take stays said in <see cref="FileProblem"/>.</summary>
+    public void Dispose()
+    {
+        if (file is null) return;
+        file.Dispose();
+        closedProblem = file.Problem;
+        file = null;
+    }
+
 }

@@ -111,9 +111,19 @@ public static class HostRunner
                 try { engine.Snapshot.Save(statePath); }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
                 {
-                    stderr.WriteLine($"cannot write the state file {statePath}: {e.Message}");
+                    stderr.WriteLine($"cannot write the state file {statePath}: {OutputFile.Reason(e)}");
                     if (code == Ok) code = Failed;
                 }
+            }
+
+            // the log's last lines and the capture's end are written as the engine closes
+            if (capturing) { HeadlessHost.StopSoundCapture(engine); capturing = false; }
+            engine.Dispose();
+            foreach (var problem in (ReadOnlySpan<string?>)[engine.Audio.CaptureProblem, engine.Log.FileProblem])
+            {
+                if (problem is null) continue;
+                stderr.WriteLine(problem);
+                if (code == Ok) code = Failed;
             }
 
             if (engine.Errors > 0)

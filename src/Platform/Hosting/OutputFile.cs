@@ -142,6 +142,18 @@ public static class OutputFile
         return (temp, new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.Read, bufferSize: 4096));
     }
 
+    /// <summary>
+    /// What went wrong in a failed write, in a few words and without the temporary file's name:
+    /// "No space left on device"; a file size limit (ulimit -f), which .NET reports as an
+    /// argument out of range, reads "the file size limit was reached".
+    /// </summary>
+    public static string Reason(Exception e)
+    {
+        if (e is ArgumentOutOfRangeException || e.InnerException is ArgumentOutOfRangeException) return "the file size limit was reached";
+        int at = e.Message.IndexOf(" : '", StringComparison.Ordinal);
+        return at > 0 ? e.Message[..at] : e.Message;
+    }
+
     /// <summary>Called with the target right before a file is renamed onto it (a test puts something in the way there).</summary>
     [ThreadStatic] internal static Action<string>? BeforePlacing;
 

@@ -58,4 +58,46 @@ public class LogTests
         Assert.Equal(log.Dropped == 0, log.Contains("line 1"));
         Assert.Throws<ArgumentOutOfRangeException>(() => log.Lines[log.Lines.Count]);
     }
+    [Theory]
+    [InlineData(true)]    // room comes back: the file catches up
+    [InlineData(false)]   // it never does: the end says what is missing
+    public void A_log_file_the_disk_refuses_holds_its_lines_back_says_so_once_and_never_throws(bool roomComesBack)
+    {
+        using var dir = new Tests.Prefs.TempFolder();
+        var path = dir.File("run.log");
+        var log = new Log(() => 7);
+        log.OpenFile(path);
+        bool full = false;
+        var disk = new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+        log.FileWrites = (bytes, at) =>
+        {
+            if (full) throw new IOException("No space left on device : '/some/temporary/name'");
+            RandomAccess.Write(disk.SafeFileHandle, bytes, at);
+        };
+
+        log.Debug("line 0");
+        full = true;
+        for (int i = 1; i < 5; i++) log.Debug($"line {i}");
+        var said = log.Lines.Where(l => l.Contains("could not be written", StringComparison.Ordinal)).ToList();
+        full = !roomComesBack;
+        log.Debug("line 5");
+        log.Dispose();
+        disk.Dispose();
+
+        Assert.Single(said);
+        Assert.Contains("No space left on device", said[0]);
+        Assert.DoesNotContain("temporary", said[0]);
+        var written = File.ReadAllLines(path);
+        if (roomComesBack)
+        {
+            Assert.Null(log.FileProblem);
+            Assert.Equal(["line 0", "line 1", "line 2", "line 3", "line 4", "line 5"], written.Where(l => l.Contains("DEBUG line", StringComparison.Ordinal)).Select(l => l[(l.IndexOf("line", StringComparison.Ordinal))..]));
+            Assert.Contains(written, l => l.Contains("ERROR Log file:", StringComparison.Ordinal));
+        }
+        else
+        {
+            Assert.Equal(["[7] DEBUG line 0"], written);
+            Assert.Contains("missing its last 6 lines", log.FileProblem);   // five lines and the error line
+        }
+    }
 }
