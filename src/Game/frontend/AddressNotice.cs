@@ -57,6 +57,8 @@ public sealed class AddressNotice : Component
         notice.AddressLine = UiKit.Label(scene, card, "AddressNoticeAddress", "", new Vector2(0, -8), new Vector2(780, 40), 24, new Color(1f, 0.85f, 0.35f), bold: true);
         var ok = UiKit.Block(scene, card, "AddressNoticeOk", new Vector2(0, 56), new Vector2(150, 52), new Color(0.3f, 0.62f, 0.25f), corner: 12, blocksPointer: true).Owner;
         ok.AddComponent<Button>(b => b.OnClick.Add(new Binding(root, nameof(CloseAddressNotice))));
+        FocusHint.MarkDefault(ok);
+        FocusHint.MarkBack(ok);
         UiKit.Label(scene, ok, "AddressNoticeOkText", "OK", Vector2.Zero, new Vector2(140, 44), 28, Color.White, bold: true);
         return notice;
     }

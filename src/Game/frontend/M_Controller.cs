@@ -70,6 +70,8 @@ public class M_Controller : Component
     protected override void Step()
     {
         if (!Input.WasPressed(Key.Escape)) return;
+        // Escape on a notice closes the notice (its own way back), nothing more
+        if (Engine.Find(AddressNotice.ObjectName) is not null) return;
         // Escape on the rate-us prompt answers it "later", as its own button does, rather than
         // asking about leaving the game on top of it
         if (RateUsScript.instance is { IsDestroyed: false, Prompting: true } rate)

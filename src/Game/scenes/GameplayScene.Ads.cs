@@ -52,7 +52,9 @@ public static partial class GameplayScene
         for (int i = 0; i < buttons.Length; i++)
         {
             var (caption, colour, call) = buttons[i];
-            Button(scene, card, name + caption, caption, new Vector2(first + i * gap, 100), new Vector2(190, 64), colour, call);
+            var button = Button(scene, card, name + caption, caption, new Vector2(first + i * gap, 100), new Vector2(190, 64), colour, call);
+            // the last answer is the one that lets the offer go: Escape gives it
+            if (i == buttons.Length - 1) FocusHint.MarkBack(button.Owner);
         }
         return panel;
     }

@@ -27,7 +27,7 @@ public static partial class GameplayScene
         Board(b, completePanel, "LevelCompleteBoard", DialogPictures.LevelComplete(), BoardSize, 80);
         DialogButton(b, completePanel, "LevelCompleteReplay", DialogPictures.Button(DialogButtonKind.Replay), new(-1.6f, -1.05f), ButtonSize, 81, nameof(GameController.ReplayBtnUp));
         DialogButton(b, completePanel, "LevelCompleteMenu", DialogPictures.Button(DialogButtonKind.Menu), new(-0.2f, -1.05f), ButtonSize, 81, nameof(GameController.MenuBtnUp));
-        DialogButton(b, completePanel, "LevelCompleteNext", DialogPictures.Button(DialogButtonKind.Next), new(1.4f, -1.05f), BigButtonSize, 81, nameof(GameController.NextLevelBtnUp));
+        FocusHint.MarkDefault(DialogButton(b, completePanel, "LevelCompleteNext", DialogPictures.Button(DialogButtonKind.Next), new(1.4f, -1.05f), BigButtonSize, 81, nameof(GameController.NextLevelBtnUp)));
         gc.levelcomplete = completePanel;
 
         var done = Dialog(b, GameController.GameCompleteDialog, GameController.DialogWaiting, 29);
@@ -38,7 +38,7 @@ public static partial class GameplayScene
         var over = Dialog(b, GameController.GameOverDialog, GameController.DialogWaiting, 28);
         var overPanel = b.Create2D("GameOverPanel", over, Vector3.Zero);
         Board(b, overPanel, "GameOverBoard", DialogPictures.GameOver(), BoardSize, 90);
-        DialogButton(b, overPanel, "GameOverReplay", DialogPictures.Button(DialogButtonKind.Replay), new(-0.8f, -1.05f), BigButtonSize, 91, nameof(GameController.ReplayBtnUp));
+        FocusHint.MarkDefault(DialogButton(b, overPanel, "GameOverReplay", DialogPictures.Button(DialogButtonKind.Replay), new(-0.8f, -1.05f), BigButtonSize, 91, nameof(GameController.ReplayBtnUp)));
         DialogButton(b, overPanel, "GameOverMenu", DialogPictures.Button(DialogButtonKind.Menu), new(0.9f, -1.05f), ButtonSize, 91, nameof(GameController.MenuBtnUp));
         gc.gameoverdialog = overPanel;
 
@@ -54,7 +54,10 @@ public static partial class GameplayScene
     {
         var pause = Dialog(b, GameController.PauseDialog, GameController.PauseWaiting, 32);
         Board(b, pause, "PauseBoard", DialogPictures.Paused(), new Vector2(4.2f, 3.3f), 70);
-        DialogButton(b, pause, "PauseResume", DialogPictures.Button(DialogButtonKind.Resume), new(0, -0.25f), new Vector2(1.9f, 0.62f), 71, nameof(GameController.ResumeBtnUp));
+        var resume = DialogButton(b, pause, "PauseResume", DialogPictures.Button(DialogButtonKind.Resume), new(0, -0.25f), new Vector2(1.9f, 0.62f), 71, nameof(GameController.ResumeBtnUp));
+        // Escape resumes, as it paused
+        FocusHint.MarkDefault(resume);
+        FocusHint.MarkBack(resume);
         DialogButton(b, pause, "PauseReplay", DialogPictures.Button(DialogButtonKind.Replay), new(-0.8f, -1.05f), ButtonSize, 71, nameof(GameController.ReplayBtnUp));
         DialogButton(b, pause, "PauseMenu", DialogPictures.Button(DialogButtonKind.Menu), new(0.8f, -1.05f), ButtonSize, 71, nameof(GameController.MenuBtnUp));
     }
@@ -72,7 +75,7 @@ public static partial class GameplayScene
         cover.Owner.AddComponent<Button2D>(btn => btn.Size = size);
     }
 
-    static void DialogButton(GameplayBuild b, SceneObject dialog, string name, Texture picture, Vector2 at, Vector2 size, int order, string operation)
+    static SceneObject DialogButton(GameplayBuild b, SceneObject dialog, string name, Texture picture, Vector2 at, Vector2 size, int order, string operation)
     {
         var sprite = b.Sprite(name, dialog, new Vector3(at.X, at.Y, -0.1f), picture, size, order);
         sprite.Owner.AddComponent<Button2D>(btn =>
@@ -81,5 +84,6 @@ public static partial class GameplayScene
             btn.MessageTarget = b.GamePlay;
             btn.ClickMessage = operation;
         });
+        return sprite.Owner;
     }
 }

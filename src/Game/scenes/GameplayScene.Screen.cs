@@ -28,7 +28,8 @@ public static partial class GameplayScene
         var toolkit = b.Create("ToolkitCanvas", null);
         b.ToolkitCanvas = toolkit.AddComponent<Canvas>(c => { c.SortOrder = 10; c.PointerCamera = toolkitCamera; });
         // the top row sits below the strip a test banner takes across the top of the screen
-        IconButton(b, "PauseBtn", toolkit, TopRight, new Vector2(-70, TopRowY), new Vector2(88, 88), Pictures.PauseIcon(), b.GamePlay, "PauseBtnUp");
+        // Escape in play is this button, so a key pauses the same way (its ad included)
+        FocusHint.MarkBack(IconButton(b, "PauseBtn", toolkit, TopRight, new Vector2(-70, TopRowY), new Vector2(88, 88), Pictures.PauseIcon(), b.GamePlay, "PauseBtnUp"));
         IconButton(b, "WatchVideoBtn", toolkit, TopLeft, new Vector2(120, TopRowY), new Vector2(190, 90), Pictures.RewardIcon(), b.GamePlay, "WatchVideo");
         var view = b.MainCamera.AddComponent<CameraViewToggle>();
         IconButton(b, "cambtn", toolkit, TopRight, new Vector2(-170, TopRowY), new Vector2(80, 80), Pictures.CameraIcon(), b.MainCamera, nameof(view.NextView));

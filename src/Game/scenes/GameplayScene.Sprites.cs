@@ -61,6 +61,7 @@ public static partial class GameplayScene
             btn.MessageTarget = b.GamePlay;
             btn.ClickMessage = nameof(GameController.okbtn);
         });
+        FocusHint.MarkDefault(ok.Owner);
     }
 
     static void BuildClock(GameplayBuild b, SceneObject controls)

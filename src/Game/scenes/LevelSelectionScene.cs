@@ -33,7 +33,7 @@ public static partial class LevelSelectionScene
         // the top row stands below the 50-pixel strip a test banner takes
         var sign = Picture(scene, canvas, "SelectionSign", At(640, TopRow), art.SmallSign).Owner;
         Title(scene, sign, "SelectionTitle", "Choose a level", new Vector2(0, -2), new Vector2(480, 70), 50, FrontendPictures.Cream, new Color(0.2f, 0.1f, 0.03f, 0.8f));
-        Button(scene, canvas, "BackButton", At(84, TopRow), art.RoundBack, controller, nameof(SelectionController.BackSceneBtn), size: new Vector2(96, 96));
+        FocusHint.MarkBack(Button(scene, canvas, "BackButton", At(84, TopRow), art.RoundBack, controller, nameof(SelectionController.BackSceneBtn), size: new Vector2(96, 96)).Owner);
 
         var container = Rect(scene, canvas, "LevelContainer", At(640, 378), new Vector2(1100, 390));
         for (int level = 1; level <= Levels; level++) LevelButton(scene, container, controller, art, level);
@@ -58,6 +58,8 @@ public static partial class LevelSelectionScene
         var center = new Vector2(-405 + column * 270, -92 + row * 184);
         var button = Button(scene, container, "Level" + level + "Button", center, art.LevelArt[level - 1], controller,
             nameof(SelectionController.levelSetting), argument: level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // the first open one (a closed one cannot be pressed) has the focus when the screen opens
+        FocusHint.MarkDefault(button.Owner);
         // a closed level stays a solid picture under its lock; the lock says it is closed
         button.DisabledTint = new Color(0.8f, 0.8f, 0.8f);
         Picture(scene, button.Owner, "Lock", Vector2.Zero, art.LockCover);
@@ -71,7 +73,8 @@ public static partial class LevelSelectionScene
     {
         var next = Button(scene, canvas, "Next", At(1090, 640), art.NextButton, controller, nameof(SelectionController.NextSceneBtn), caption: "NEXT", fontSize: 46);
         Picture(scene, next.Owner, "NextIcon", new Vector2(96, -4), art.PlayIcon, new Vector2(44, 44));
-        // greyed and see-through until a level is picked
+        // greyed and see-through until a level is picked; the focus goes to it then
+        FocusHint.MarkDefault(next.Owner);
         next.DisabledTint = new Color(0.55f, 0.55f, 0.55f, 0.45f);
         var baseSize = new Vector2(art.NextButton.Width, art.NextButton.Height);
         var animation = next.Owner.AddComponent<Animation>(a => a.PlayOnWake = false);

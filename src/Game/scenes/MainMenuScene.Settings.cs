@@ -45,7 +45,7 @@ public static partial class MainMenuScene
         }
         var soundsSlider = Level("Effects", "Effects volume", 66, nameof(SoundsManager.SetSoundsLevel));
         var musicSlider = Level("MusicLevel", "Music volume", 136, nameof(SoundsManager.SetMusicLevel));
-        Button(scene, card, "SettingsOkButton", new Vector2(0, 220), art.GreenButton, root, nameof(M_Controller.settings_Ok), caption: "OK", fontSize: 40);
+        FocusHint.MarkBack(Button(scene, card, "SettingsOkButton", new Vector2(0, 220), art.GreenButton, root, nameof(M_Controller.settings_Ok), caption: "OK", fontSize: 40).Owner);
         AddAdsTestButton(scene, card);
 
         root.AddComponent<SettingsMenuLink>();

@@ -61,6 +61,7 @@ public static partial class MainMenuScene
     static SceneObject[] MenuButtons(Scene scene, SceneObject canvas, SceneObject controller, FrontendPictures art)
     {
         var play = Button(scene, canvas, "PlayButton", At(640, 432), art.PlayButton, controller, nameof(M_Controller.PlayBtn), caption: "PLAY", fontSize: 58).Owner;
+        FocusHint.MarkDefault(play);
         Picture(scene, play, "PlayIcon", new Vector2(-128, -4), art.PlayIcon, new Vector2(60, 60));
         (string Name, string Op, Texture Face, string Caption)[] round =
         {
@@ -98,7 +99,7 @@ public static partial class MainMenuScene
         for (int i = 0; i < lines.Length; i++)
             Label(scene, card, "PolicyLine" + (i + 1), lines[i], new Vector2(0, -30 + i * 40), new Vector2(640, 36), 24, FrontendPictures.Ink);
         Button(scene, card, "ReadPolicyButton", new Vector2(-150, 148), art.BlueButton, controller, nameof(M_Controller.OpenPrivacyBtn), caption: "Read policy", fontSize: 32);
-        Button(scene, card, "AcceptPolicyButton", new Vector2(150, 148), art.GreenButton, controller, nameof(M_Controller.PolicyAcceptBtn), caption: "Accept", fontSize: 36);
+        FocusHint.MarkDefault(Button(scene, card, "AcceptPolicyButton", new Vector2(150, 148), art.GreenButton, controller, nameof(M_Controller.PolicyAcceptBtn), caption: "Accept", fontSize: 36).Owner);
         return panel;
     }
 
@@ -111,7 +112,10 @@ public static partial class MainMenuScene
         Label(scene, card, "ExitTitle", "Leaving the farm?", new Vector2(0, -80), new Vector2(540, 56), 46, FrontendPictures.Ink, bold: true);
         Label(scene, card, "ExitLine", "The cows will be waiting for you.", new Vector2(0, -22), new Vector2(540, 36), 28, FrontendPictures.Ink);
         Button(scene, card, "ExitYesButton", new Vector2(-140, 78), art.RedButton, controller, nameof(M_Controller.ExitYes), caption: "Yes", fontSize: 38);
-        Button(scene, card, "ExitNoButton", new Vector2(140, 78), art.GreenButton, controller, nameof(M_Controller.ExitNo), caption: "No", fontSize: 38);
+        var no = Button(scene, card, "ExitNoButton", new Vector2(140, 78), art.GreenButton, controller, nameof(M_Controller.ExitNo), caption: "No", fontSize: 38).Owner;
+        // staying is the safe answer, and Escape gives it
+        FocusHint.MarkDefault(no);
+        FocusHint.MarkBack(no);
         return panel;
     }
 

@@ -76,7 +76,7 @@ public static class MenuAds
         Label(scene, consent, "ConsentTitle", "Ads and your data", new Vector2(0, -96), new Vector2(440, 44), 32, Ink, bold: true);
         Label(scene, consent, "ConsentLine1", "Ads keep Farm Cart free to play.", new Vector2(0, -50), new Vector2(440, 30), 22, Ink);
         Label(scene, consent, "ConsentLine2", "May they use data from this device?", new Vector2(0, -20), new Vector2(440, 30), 22, Ink);
-        Button(scene, consent, "ConsentAccept", "Accept", new Vector2(-110, 44), new Vector2(190, 56), Green, new Binding(root, nameof(ConcentAndPolicy.Accept)));
+        FocusHint.MarkDefault(Button(scene, consent, "ConsentAccept", "Accept", new Vector2(-110, 44), new Vector2(190, 56), Green, new Binding(root, nameof(ConcentAndPolicy.Accept))).Owner);
         Button(scene, consent, "ConsentDecline", "Decline", new Vector2(110, 44), new Vector2(190, 56), Grey, new Binding(root, nameof(ConcentAndPolicy.Decline)));
         Button(scene, consent, "ConsentPrivacy", "Privacy", new Vector2(0, 104), new Vector2(160, 40), Blue, new Binding(root, nameof(ConcentAndPolicy.ShowPrivacy)));
 
@@ -163,6 +163,6 @@ public static class MenuAds
         successCount.Rect.AnchoredPosition = new Vector2(80, countsY);
         Label(scene, card, "AdsTestFails", "failed", new Vector2(175, countsY), new Vector2(110, 30), 22, Ink, align: TextAlign.Right);
         failCount.Rect.AnchoredPosition = new Vector2(255, countsY);
-        Button(scene, card, "AdsTestClose", "Close", new Vector2(0, 274), new Vector2(220, 56), Red, On(root, nameof(AdsTestScreen.CloseAdsTest)));
+        FocusHint.MarkBack(Button(scene, card, "AdsTestClose", "Close", new Vector2(0, 274), new Vector2(220, 56), Red, On(root, nameof(AdsTestScreen.CloseAdsTest))).Owner);
     }
 }

@@ -52,6 +52,7 @@ internal sealed class UiDrawer
             DrawTree(canvases[k].Owner, canvases[k]);
             canvases[k] = null!;
         }
+        FocusMarkDrawer.Draw(engine);
     }
 
     void DrawTree(SceneObject o, Canvas root)

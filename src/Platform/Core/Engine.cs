@@ -33,7 +33,7 @@ namespace FarmCart.Platform.Core;
 ///      what is due (the ad answers join the posted work, behind what was posted before);
 ///   3. <see cref="FrameStarting"/>, then the posted work runs (so ad reports arrive at the
 ///      start of a frame);
-///   4. pointer input is routed to widgets and 2D buttons;
+///   4. pointer input is routed to widgets and 2D buttons, and the keyboard's focus moves or presses;
 ///      while a full-screen ad covers the game (it was up when the step began), the step ends
 ///      here but for the ad's own countdown and the sound: see <see cref="StepCovered"/>;
 ///   5. pending starts run;
@@ -85,6 +85,7 @@ public sealed class Engine : IDisposable
         Tweens = new TweenRunner(this);
         Animations = new AnimationSystem(this);
         Ui = new PointerRouter(this);
+        Focus = new FocusNavigator(this);
         Audio = new AudioSystem(this);
         Snapshot = new StateSnapshot(this);
         Ads = new AdNetworks(this, options.Ads);
@@ -117,6 +118,8 @@ public sealed class Engine : IDisposable
     public TweenRunner Tweens { get; }
     public AnimationSystem Animations { get; }
     public PointerRouter Ui { get; }
+    /// <summary>Keyboard and pad focus over the UI: walks, marks and presses the controls of the topmost panel.</summary>
+    public FocusNavigator Focus { get; }
     public AudioSystem Audio { get; }
     /// <summary>The state snapshot of <c>--state</c> and the script's <c>snapshot</c>; the game adds its sections.</summary>
     public StateSnapshot Snapshot { get; }
@@ -156,6 +159,7 @@ public sealed class Engine : IDisposable
         FrameStarting?.Invoke();
         RunPosted();
         Ui.Process();
+        Focus.Step();
         if (covered) StepCovered();
         else StepGame();
 

@@ -80,6 +80,9 @@ public sealed class TestAdScreen : Component
         });
         close.AddComponent<Image>(i => { i.Color = new Color(0.2f, 0.2f, 0.2f); i.CornerRadius = 8; });
         close.AddComponent<Button>(b => b.OnClick.Add(new Binding(Owner, CloseOperation)));
+        // Enter or Escape closes the ad once its close button shows
+        FocusHint.MarkDefault(close);
+        FocusHint.MarkBack(close);
         closeLabel = Label(close, "TestAdCloseLabel", "CLOSE", Vector2.Zero, 28, Color.White, bold: true);
     }
 
