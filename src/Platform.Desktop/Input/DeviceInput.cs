@@ -20,7 +20,10 @@ internal sealed class DeviceInput
     public bool PointerInside;
     /// <summary>The main button's presses and releases since the last frame, in order, each where it happened.</summary>
     public readonly List<ButtonEvent> Buttons = new(16);
-    /// <summary>Left stick or d-pad, each axis -1..1, y up.</summary>
+    /// <summary>The left stick, each axis -1..1, y up.</summary>
     public Vector2 Stick;
     public bool GamepadPresent;
+    /// <summary>The first gamepad's buttons held now, and those that went down since the last frame, in order.</summary>
+    public readonly bool[] Pad = new bool[Enum.GetValues<GamepadButton>().Length];
+    public readonly List<GamepadButton> PadPresses = new(8);
 }

@@ -7,13 +7,13 @@ namespace FarmCart.Platform.Desktop.Input;
 /// Turns what the devices said in a drawn frame into events, in order, for the engine's steps
 /// (<see cref="InputQueue"/>). The presses the devices report come first; then whatever the
 /// held state says that they did not (a release after a tap, a key held through the frame, a
-/// button the test seam holds) is added, so the engine's state ends as the devices' does. A
-/// gamepad's stick or d-pad also holds the arrow keys, so it drives the same walk and turn
-/// buttons the keyboard does (and the engine moves the on-screen joystick from the stick).
+/// button the test seam holds) is added, so the engine's state ends as the devices' does. The
+/// gamepad's buttons go the same way, as gamepad events, and its stick as stick events (the
+/// engine lets them stand for the arrows, Enter and Escape, and moves the on-screen joystick).
 /// </summary>
 internal sealed class InputFeed
 {
-    const float StickAsKey = 0.5f;
+    readonly bool[] padHeld = new bool[Enum.GetValues<GamepadButton>().Length];
     readonly bool[] held = new bool[DeviceInput.KeyCount];
     readonly bool[] wanted = new bool[DeviceInput.KeyCount];
     readonly bool[] pressed = new bool[DeviceInput.KeyCount];
@@ -28,10 +28,6 @@ internal sealed class InputFeed
         Array.Clear(pressed);
         Array.Copy(now.Keys, wanted, wanted.Length);
         var stick = now.GamepadPresent ? now.Stick : Vector2.Zero;
-        wanted[(int)Key.Up] |= stick.Y > StickAsKey;
-        wanted[(int)Key.Down] |= stick.Y < -StickAsKey;
-        wanted[(int)Key.Right] |= stick.X > StickAsKey;
-        wanted[(int)Key.Left] |= stick.X < -StickAsKey;
 
         for (int i = 0; i < now.KeyPresses.Count; i++)
         {
@@ -49,6 +45,8 @@ internal sealed class InputFeed
             held[i] = wanted[i];
             pressed[i] |= wanted[i];
         }
+
+        CollectPad(now, queue);
 
         for (int i = 0; i < now.Buttons.Count; i++)
         {
@@ -69,5 +67,25 @@ internal sealed class InputFeed
 
         queue.SetStick(stick);
         primed = true;
+    }
+
+    /// <summary>A pad button's presses in order (a tap within the frame counts), then what is held now.</summary>
+    void CollectPad(DeviceInput now, InputQueue queue)
+    {
+        for (int i = 0; i < now.PadPresses.Count; i++)
+        {
+            var b = now.PadPresses[i];
+            if (b == GamepadButton.None) continue;
+            if (padHeld[(int)b]) queue.Add(InputEvent.GamepadUp(b));
+            queue.Add(InputEvent.GamepadDown(b));
+            padHeld[(int)b] = true;
+        }
+        for (int i = 1; i < padHeld.Length; i++)
+        {
+            bool want = now.GamepadPresent && now.Pad[i];
+            if (padHeld[i] == want) continue;
+            queue.Add(want ? InputEvent.GamepadDown((GamepadButton)i) : InputEvent.GamepadUp((GamepadButton)i));
+            padHeld[i] = want;
+        }
     }
 }

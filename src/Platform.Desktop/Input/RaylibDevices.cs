@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using FarmCart.Platform.Input;
+using PadButton = FarmCart.Platform.Input.GamepadButton;
 
 namespace FarmCart.Platform.Desktop.Input;
 
@@ -50,6 +51,7 @@ internal sealed class RaylibDevices
                 Key.Escape => KeyboardKey.Escape,
                 Key.Tab => KeyboardKey.Tab,
                 Key.Backspace => KeyboardKey.Backspace,
+                Key.Shift => KeyboardKey.LeftShift,
                 _ => KeyboardKey.Null,
             };
         }
@@ -63,6 +65,7 @@ internal sealed class RaylibDevices
             if (keyMap[(int)k] != KeyboardKey.Null) map[(int)keyMap[(int)k]] = k;
         // the numeric keypad's Enter counts as Enter
         map[(int)KeyboardKey.KpEnter] = Key.Enter;
+        map[(int)KeyboardKey.RightShift] = Key.Shift;
         return map;
     }
 
@@ -74,6 +77,7 @@ internal sealed class RaylibDevices
         for (int i = 1; i < keyMap.Length; i++)
             into.Keys[i] = keyMap[i] != KeyboardKey.Null && Raylib.IsKeyDown(keyMap[i]);
         into.Keys[(int)Key.Enter] |= Raylib.IsKeyDown(KeyboardKey.KpEnter);
+        into.Keys[(int)Key.Shift] |= Raylib.IsKeyDown(KeyboardKey.RightShift);
         into.KeyPresses.Clear();
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
@@ -109,18 +113,35 @@ internal sealed class RaylibDevices
 
         into.GamepadPresent = Raylib.IsGamepadAvailable(0);
         into.Stick = into.GamepadPresent ? ReadStick() : Vector2.Zero;
+        into.PadPresses.Clear();
+        Array.Clear(into.Pad);
         if (into.GamepadPresent) ReadGamepadButtons(into);
     }
 
-    static readonly GamepadButton[] backButtons = [GamepadButton.RightFaceRight, GamepadButton.MiddleRight];
+    // the game's pad buttons as the binding names them (by where they sit on the pad)
+    static readonly (PadButton Game, Raylib_cs.GamepadButton Binding)[] padMap =
+    [
+        (PadButton.A, Raylib_cs.GamepadButton.RightFaceDown),
+        (PadButton.B, Raylib_cs.GamepadButton.RightFaceRight),
+        (PadButton.X, Raylib_cs.GamepadButton.RightFaceLeft),
+        (PadButton.Y, Raylib_cs.GamepadButton.RightFaceUp),
+        (PadButton.Start, Raylib_cs.GamepadButton.MiddleRight),
+        (PadButton.Back, Raylib_cs.GamepadButton.MiddleLeft),
+        (PadButton.DpadUp, Raylib_cs.GamepadButton.LeftFaceUp),
+        (PadButton.DpadDown, Raylib_cs.GamepadButton.LeftFaceDown),
+        (PadButton.DpadLeft, Raylib_cs.GamepadButton.LeftFaceLeft),
+        (PadButton.DpadRight, Raylib_cs.GamepadButton.LeftFaceRight),
+        (PadButton.LeftShoulder, Raylib_cs.GamepadButton.LeftTrigger1),
+        (PadButton.RightShoulder, Raylib_cs.GamepadButton.RightTrigger1),
+    ];
 
-    /// <summary>B and Start are the back key; a press between two frames is kept as one.</summary>
+    /// <summary>The pad's buttons held now, and a press between two frames kept as one.</summary>
     static void ReadGamepadButtons(DeviceInput into)
     {
-        foreach (var b in backButtons)
+        foreach (var (game, binding) in padMap)
         {
-            if (Raylib.IsGamepadButtonPressed(0, b)) into.KeyPresses.Add(Key.Escape);
-            into.Keys[(int)Key.Escape] |= Raylib.IsGamepadButtonDown(0, b);
+            if (Raylib.IsGamepadButtonPressed(0, binding)) into.PadPresses.Add(game);
+            into.Pad[(int)game] = Raylib.IsGamepadButtonDown(0, binding);
         }
     }
 
@@ -128,10 +149,6 @@ internal sealed class RaylibDevices
     {
         var s = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
         if (s.LengthSquared() < StickDeadZone * StickDeadZone) s = Vector2.Zero;
-        // the d-pad wins over a resting stick
-        float dx = (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceRight) ? 1 : 0) - (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceLeft) ? 1 : 0);
-        float dy = (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceUp) ? 1 : 0) - (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceDown) ? 1 : 0);
-        if (dx != 0 || dy != 0) s = new Vector2(dx, dy);
         if (s.LengthSquared() > 1) s = Vector2.Normalize(s);
         return s;
     }

@@ -5,7 +5,7 @@ namespace FarmCart.Platform.Input;
 /// <summary>
 /// The devices' events between a window's drawn frames, handed to the game one step at a time
 /// so none is lost: a step takes the events in order up to the first that would change a key,
-/// or the pointer's button, a second time within it (a tap of a key or a quick click becomes a
+/// a gamepad button, or the pointer's button, a second time within it (a tap of a key or a quick click becomes a
 /// press in one step and the release in a later one), and a pointer event after the button
 /// changed also waits, so a release lands where the press did. What a step does not take waits
 /// for the next one. Only changes are written, so a script holding a key or a scripted click is
@@ -17,8 +17,8 @@ public sealed class InputQueue
 {
     readonly List<InputEvent> pending = new(64);
     readonly bool[] changed = new bool[Enum.GetValues<Key>().Length];
+    readonly bool[] padChanged = new bool[Enum.GetValues<GamepadButton>().Length];
     Vector2 stick;
-    bool stickChanged;
 
     /// <summary>Events not yet handed to a step.</summary>
     public int Count => pending.Count;
@@ -28,18 +28,19 @@ public sealed class InputQueue
 
     public void Add(in InputEvent e) => pending.Add(e);
 
-    /// <summary>The gamepad's left stick now (the next step takes it).</summary>
+    /// <summary>The gamepad's left stick now: an event when it moved.</summary>
     public void SetStick(Vector2 value)
     {
         if (value == stick) return;
         stick = value;
-        stickChanged = true;
+        pending.Add(InputEvent.GamepadStick(value));
     }
 
     /// <summary>Write one step's share of the events into the engine's input.</summary>
     public void ApplyStep(InputState input)
     {
         Array.Clear(changed);
+        Array.Clear(padChanged);
         bool button = false;
         int window = 0;     // the window's things changed in this step, one bit each
         int taken = 0;
@@ -67,6 +68,18 @@ public sealed class InputQueue
                 input.SetWindow(e);
                 continue;
             }
+            if (e.IsGamepadButton)
+            {
+                if (padChanged[(int)e.Button]) break;
+                padChanged[(int)e.Button] = true;
+                input.SetGamepad(e.Button, e.Kind == InputEventKind.GamepadDown);
+                continue;
+            }
+            if (e.Kind == InputEventKind.GamepadStick)
+            {
+                input.GamepadStick = e.Position;
+                continue;
+            }
             if (button) break;
             switch (e.Kind)
             {
@@ -81,10 +94,5 @@ public sealed class InputQueue
             }
         }
         pending.RemoveRange(0, taken);
-        if (stickChanged)
-        {
-            input.GamepadStick = stick;
-            stickChanged = false;
-        }
     }
 }

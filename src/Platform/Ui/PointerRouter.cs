@@ -90,7 +90,7 @@ public sealed partial class PointerRouter
             else if (!down && k.Finger.Down) Feed(k.Finger, k.Finger.Position, false);
         }
 
-        DriveJoystickFromGamepad(input.GamepadStick);
+        DriveJoystickFromGamepad(input.GamepadDirection);
         UpdateLooks(input);
     }
 
