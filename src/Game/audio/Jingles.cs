@@ -3,7 +3,7 @@ using static FarmCart.Game.Audio.Synth;
 
 namespace FarmCart.Game.Audio;
 
-/// <summary>The short sounds: button clicks, the play strum, the level jingles, the pickup, the bells of the herd and the farmyard around it.</summary>
+/// <summary>The short sounds: button clicks, the play strum, the level jingles, the pickup, the crossings' horn and bleat, the bells of the herd and the farmyard around it.</summary>
 internal static class Jingles
 {
     const float TwoPi = MathF.PI * 2;
@@ -190,6 +190,53 @@ internal static class Jingles
             }
         }
         return Stereo(bed, 0.5f, 0.35f);
+    }
+
+    /// <summary>A truck's horn at a crossing: two blasts of a low, slightly sour two-note chord.</summary>
+    public static AudioClip TruckHorn()
+    {
+        const float blast = 0.38f, gap = 0.12f;
+        int n = Samples(2 * blast + gap + 0.05f);
+        var s = new float[n];
+        var chord = new[] { Freq("D#4") * 0.995f, Freq("G4") * 1.004f, Freq("D#3") };
+        var levels = new[] { 1f, 0.8f, 0.45f };
+        for (int b = 0; b < 2; b++)
+            for (int c = 0; c < chord.Length; c++)
+            {
+                var tone = Instruments.Horn(chord[c], blast, 0.004f);
+                int at = Samples(b * (blast + gap));
+                for (int i = 0; i < tone.Length && at + i < n; i++) s[at + i] += tone[i] * levels[c];
+            }
+        // a horn through a metal bell: a hard edge on the tone
+        for (int i = 0; i < n; i++) s[i] = MathF.Tanh(2.2f * s[i]);
+        return Mono("Truck horn", s, 0.8f);
+    }
+
+    /// <summary>A sheep's bleat: a nasal, quavering "baa" that falls a little at its end.</summary>
+    public static AudioClip HerdBleat()
+    {
+        const float length = 0.72f;
+        int n = Samples(length);
+        var s = new float[n];
+        float phase = 0;
+        for (int i = 0; i < n; i++)
+        {
+            float t = (float)i / Rate;
+            float f = 430 * (1 + 0.06f * MathF.Exp(-t / 0.05f)) * (1 - 0.12f * MathF.Max(0, t - 0.45f) / (length - 0.45f));
+            phase += TwoPi * f / Rate;
+            if (phase > TwoPi * 64) phase -= TwoPi * 64;
+            // the quaver of the voice, and the nasal band of its open "a"
+            float quaver = 0.6f + 0.4f * MathF.Sin(TwoPi * 24 * t);
+            float v = 0;
+            for (int k = 1; k <= 12; k++)
+            {
+                float hz = k * f;
+                float band = MathF.Exp(-MathF.Pow((hz - 1150) / 700, 2)) + 0.35f * MathF.Exp(-MathF.Pow((hz - 2600) / 500, 2));
+                v += MathF.Sin(k * phase) * (0.15f + band) / MathF.Sqrt(k);
+            }
+            s[i] = v * quaver * Adsr(t, length - 0.12f, 0.04f, 0.12f);
+        }
+        return Mono("Herd bleat", s, 0.7f);
     }
 
     static AudioClip Mono(string name, float[] s, float peak)

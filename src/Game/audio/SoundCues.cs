@@ -21,6 +21,8 @@ internal static class SoundCues
         new(SoundsLocation.pickup, "PickupSound", Jingles.Pickup, 0.8f, SoundGroup.Effects),
         new(SoundsLocation.LevelButton, "LevelButton", Jingles.LevelButton, 0.85f, SoundGroup.Effects),
         new(SoundsLocation.CowBells, "CowBells", Jingles.CowBells, 0.6f, SoundGroup.Effects, Loop: true),
+        new(SoundsLocation.TruckHorn, "TruckHorn", Jingles.TruckHorn, 0.6f, SoundGroup.Effects),
+        new(SoundsLocation.HerdBleat, "HerdBleat", Jingles.HerdBleat, 0.8f, SoundGroup.Effects),
     ];
 
     /// <summary>Birds and a breeze under everything, on their own keep-alive object from the first menu on.</summary>

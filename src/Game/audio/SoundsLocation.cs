@@ -2,7 +2,7 @@ using FarmCart.Game.Frontend;
 
 namespace FarmCart.Game.Audio;
 
-/// <summary>The twelve sound cues.</summary>
+/// <summary>The sound cues: the twelve of the menus and the field, then the crossings' two warnings.</summary>
 public enum SoundsLocation
 {
     MainMenu = 0,
@@ -17,4 +17,6 @@ public enum SoundsLocation
     Resume = 9,
     LevelButton = 10,
     CowBells = 11,
+    TruckHorn = 12,
+    HerdBleat = 13,
 }

@@ -8,8 +8,8 @@ namespace FarmCart.Game.Autoplay;
 /// <summary>
 /// Follows a level's route the way a player does: aims at a point a few steps further along the
 /// track, turns towards it, and walks while roughly facing it; in sharp bends it stops and turns
-/// on the spot first. With <see cref="Careful"/> it also stops short of a truck or the herd that
-/// would run into the cart, and walks on once they have passed.
+/// on the spot first. With <see cref="Careful"/> it also stops when a crossing warns and short of a
+/// truck or the herd that would run into the cart, and walks on once they have passed.
 /// </summary>
 public sealed class RouteSteering
 {
@@ -51,6 +51,12 @@ public sealed class RouteSteering
         bool walk = MathF.Abs(error) < walkWithin;
 
         if (Careful) Hazards.Look(engine);
+        // a crossing that warns is heeded at once: stand until it lets its hazards go, then watch them by
+        if (Careful && walk && CrossingWarns(engine))
+        {
+            walk = false;
+            FramesWaited++;
+        }
         if (Careful && walk)
         {
             if (cart.GetComponent<BoxCollider>() is { } box)
@@ -71,6 +77,14 @@ public sealed class RouteSteering
             }
         }
         return new Hands(walk, left, right);
+    }
+
+    static bool CrossingWarns(Engine engine)
+    {
+        var warnings = engine.Registry.Of<CrossingWarning>();
+        for (int i = 0; i < warnings.Count; i++)
+            if (((CrossingWarning)warnings[i]).Waiting) return true;
+        return false;
     }
 
     /// <summary>The nearest point of the route a little behind or ahead of the last one: progress never jumps to another leg.</summary>

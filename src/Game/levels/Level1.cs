@@ -23,8 +23,9 @@ public static class Level1
         Thumbnail = new(new(0.45f, 0.7f, 0.97f), new(0.8f, 0.92f, 1f), new(0.45f, 0.7f, 0.3f), new(0.52f, 0.78f, 0.33f), new(1f, 0.95f, 0.6f),
             new(40, 61), [new(ThumbnailThing.Barn, 170, 112)]),
 
-        Crossings = [new("Cement_Truck1", 18, +1, 12, 5.2f)],
-        TruckRuns = [new("Cement_Truck1", "z", 345.4f, 6f)],
+        Crossings = [new("Cement_Truck1", 18, +1, 12)],
+        TruckRuns = [new("Cement_Truck1", "z", 345.4f, 4f)],
+        Warnings = [new(move.ZoneTag, Room: 5f, Lead: 1.3f)],
 
         LogsPause = true,
 

@@ -26,8 +26,9 @@ public static class Level2
         Thumbnail = new(new(0.38f, 0.65f, 0.95f), new(0.78f, 0.9f, 1f), new(0.4f, 0.66f, 0.28f), new(0.5f, 0.76f, 0.3f), new(1f, 0.97f, 0.7f),
             new(64, 55), [new(ThumbnailThing.Cow, 36, 106), new(ThumbnailThing.Cow, 204, 102, 0.8f)]),
 
-        Crossings = [new("Cement_Truck1", 16, -1, 12, 5.2f)],
-        TruckRuns = [new("Cement_Truck1", "z", 345.4f, 6f)],
+        Crossings = [new("Cement_Truck1", 16, -1, 12)],
+        TruckRuns = [new("Cement_Truck1", "z", 345.4f, 4f)],
+        Warnings = [new(move.ZoneTag, Room: 5f, Lead: 1.3f)],
 
         YardLoads = true,
         LoadDrop = "1",

@@ -28,8 +28,9 @@ public static class Level3
         Thumbnail = new(new(0.35f, 0.6f, 0.9f), new(0.75f, 0.88f, 0.98f), new(0.38f, 0.62f, 0.3f), new(0.55f, 0.74f, 0.3f), new(1f, 0.96f, 0.7f),
             new(88, 49), [new(ThumbnailThing.Windpump, 180, 120)]),
 
-        Crossings = [new("Cement_Truck", 149, +1, 12, 5.2f)],
-        TruckRuns = [new("Cement_Truck", "x", -425.57f, 6f)],
+        Crossings = [new("Cement_Truck", 149, +1, 12)],
+        TruckRuns = [new("Cement_Truck", "x", -425.57f, 4f)],
+        Warnings = [new(move.ZoneTag, Room: 5f, Lead: 1.3f)],
 
         YardLoads = true,
         LoadDrop = "2",

@@ -29,9 +29,10 @@ public static class Level4
                 new(ThumbnailThing.Barn, 200, 110, 0.7f),
             ]),
 
-        Crossings = [new(LevelTable.Herd, 22, -1, 10, 8f), new("Cement_Truck1", 100, +1, 12, 7.8f)],
-        TruckRuns = [new("Cement_Truck1", "z", 345.4f, 6f)],
+        Crossings = [new(LevelTable.Herd, 22, -1, 10), new("Cement_Truck1", 100, +1, 12)],
+        TruckRuns = [new("Cement_Truck1", "z", 345.4f, 4f)],
         HerdRun = new(60f, 8f),
+        Warnings = [new(gameoverTrigger.ZoneTag, Room: 7.2f, Lead: 1f), new(move.ZoneTag, Room: 7.2f, Lead: 1f)],
 
         Preparation = new() { PutsOtherCartAway = true, CameraYaw = 141 },
         MainCameraAtStart = true,

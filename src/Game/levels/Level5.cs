@@ -30,8 +30,9 @@ public static class Level5
         Thumbnail = new(new(0.5f, 0.7f, 0.92f), new(0.9f, 0.92f, 0.9f), new(0.42f, 0.64f, 0.33f), new(0.5f, 0.72f, 0.36f), new(1f, 0.92f, 0.62f),
             new(136, 43), [new(ThumbnailThing.MilkCan, 170, 122), new(ThumbnailThing.MilkCan, 196, 126), new(ThumbnailThing.Cow, 56, 126, 0.9f)]),
 
-        Crossings = [new("Cement_Truck1", 66, +1, 12, 5.2f)],
-        TruckRuns = [new("Cement_Truck1", "z", 345.4f, 6f)],
+        Crossings = [new("Cement_Truck1", 66, +1, 12)],
+        TruckRuns = [new("Cement_Truck1", "z", 345.4f, 4f)],
+        Warnings = [new(move.ZoneTag, Room: 5f, Lead: 1.3f)],
 
         YardLoads = true,
 

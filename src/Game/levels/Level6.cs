@@ -32,9 +32,10 @@ public static class Level6
         Thumbnail = new(new(0.6f, 0.7f, 0.95f), new(0.98f, 0.88f, 0.75f), new(0.43f, 0.6f, 0.3f), new(0.55f, 0.7f, 0.3f), new(1f, 0.85f, 0.5f),
             new(160, 49), [new(ThumbnailThing.AppleTree, 150, 118), new(ThumbnailThing.AppleTree, 184, 114), new(ThumbnailThing.AppleTree, 218, 118)]),
 
-        Crossings = [new(LevelTable.Herd, 49, +1, 10, 8f), new("Cement_Truck2", 71.5f, -1, 10, 7.8f)],
-        TruckRuns = [new("Cement_Truck2", "x", 7f, 5f)],
-        HerdRun = new(35f, 8f),
+        Crossings = [new(LevelTable.Herd, 49, +1, 10), new("Cement_Truck2", 71.5f, -1, 10)],
+        TruckRuns = [new("Cement_Truck2", "x", 7f, 2.7f)],
+        HerdRun = new(35f, 5f),
+        Warnings = [new(gameoverTrigger.ZoneTag, Room: 7.2f, Lead: 1f), new(move.ZoneTag, Room: 7.2f, Lead: 1.3f)],
 
         YardLoads = true,
 

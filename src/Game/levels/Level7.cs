@@ -28,12 +28,13 @@ public static class Level7
 
         Crossings =
         [
-            new(LevelTable.Herd, 30, -1, 10, 8f),
-            new("Cement_Truck4", 82, +1, 8, 7.8f),
-            new("Cement_Truck1", 86, -1, 8, 1.4f),
+            new(LevelTable.Herd, 30, -1, 10),
+            new("Cement_Truck4", 82, +1, 8),
+            new("Cement_Truck1", 86, -1, 8),
         ],
-        TruckRuns = [new("Cement_Truck4", "z", 193f, 4.5f), new("Cement_Truck1", "z", 345.4f, 4.5f)],
-        HerdRun = new(35f, 8f),
+        TruckRuns = [new("Cement_Truck4", "z", 193f, 1.5f), new("Cement_Truck1", "z", 345.4f, 1.5f)],
+        HerdRun = new(35f, 5f),
+        Warnings = [new(gameoverTrigger.ZoneTag, Room: 7.2f, Lead: 1f), new(move.ZoneTag, Room: 7.2f, Lead: 1.7f)],
 
         Preparation = new() { PutsOtherCartAway = true, CartAt = new Vector3(-63.6f, -0.53f, 280.3f), CartYaw = 76, ShowsCrop = true },
         MainCameraAtStart = true,

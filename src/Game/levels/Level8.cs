@@ -32,8 +32,9 @@ public static class Level8
         Thumbnail = new(new(0.42f, 0.3f, 0.55f), new(0.98f, 0.55f, 0.3f), new(0.3f, 0.35f, 0.25f), new(0.38f, 0.45f, 0.22f), new(1f, 0.62f, 0.3f),
             new(208, 96), [new(ThumbnailThing.Barn, 55, 110, 0.75f), new(ThumbnailThing.Cart, 150, 128)]),
 
-        Crossings = [new("Cement_Truck6", 54.5f, +1, 8, 5.2f), new("Cement_Truck5", 58.5f, -1, 8, 0.8f)],
-        TruckRuns = [new("Cement_Truck6", "z", -109f, 4.5f), new("Cement_Truck5", "z", 48f, 4.5f)],
+        Crossings = [new("Cement_Truck6", 54.5f, +1, 8), new("Cement_Truck5", 58.5f, -1, 8)],
+        TruckRuns = [new("Cement_Truck6", "z", -109f, 1.1f), new("Cement_Truck5", "z", 48f, 1.1f)],
+        Warnings = [new(move.ZoneTag, Room: 5f, Lead: 2.2f)],
 
         YardLoads = true,
 

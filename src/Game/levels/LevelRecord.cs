@@ -52,6 +52,8 @@ public sealed partial record LevelRecord
     public TruckRun[] TruckRuns { get; init; } = [];
     /// <summary>The herd's walk when the sheep zone is reached, if the level has one.</summary>
     public HerdRun? HerdRun { get; init; }
+    /// <summary>How the crossings warn: one warning for the trucks and one for the herd, where the level has them.</summary>
+    public HazardWarning[] Warnings { get; init; } = [];
 
     // ---- the big cart's load ----
 

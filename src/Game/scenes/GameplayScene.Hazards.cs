@@ -1,4 +1,5 @@
 using System.Numerics;
+using FarmCart.Game.Audio;
 using FarmCart.Game.Levels;
 using FarmCart.Game.Scenes.Art;
 using FarmCart.Platform.Animations;
@@ -10,8 +11,9 @@ using FarmCart.Platform.Scenes;
 namespace FarmCart.Game.Scenes;
 
 // The hazards of the levels: cement trucks that dash across the track and a herd of sheep that
-// wanders over it, each set off when the cart walks into the zone just before the crossing. A
-// careful player stops short and lets them pass; one who walks on is hit and loses the level.
+// wanders over it. The cart walking into the zone before a crossing sets its signal flashing and
+// a horn or a bleat sounding; a moment later the signal lets the hazards go. A careful player
+// stops when it warns and lets them pass; one who walks on is hit and loses the level.
 public static partial class GameplayScene
 {
     public const string Herd = LevelTable.Herd;
@@ -37,18 +39,65 @@ public static partial class GameplayScene
         {
             if (level.Crossings.Length == 0) continue;
             var root = b.LevelRoot(level.Number);
-            var first = new Dictionary<string, float>();
             foreach (var c in level.Crossings)
             {
                 if (c.Hazard == Herd) BuildHerdCrossing(b, root, level, c);
                 else BuildTruckCrossing(b, root, level, c);
-                // one zone sets off every truck of the level (or the herd): it lies before the first of them
-                string zone = c.Hazard == Herd ? gameoverTrigger.ZoneTag : move.ZoneTag;
-                float edge = c.AtDistance - AlongTrack(c) / 2 - c.Gap;
-                if (!first.TryGetValue(zone, out var e) || edge < e) first[zone] = edge;
             }
-            foreach (var (tag, edge) in first) BuildZone(b, root, level, tag, edge);
+            foreach (var w in level.Warnings) BuildWarning(b, root, level, w);
         }
+    }
+
+    /// <summary>Where on the route the first path of a warning's hazards begins: the near edge of the ground they cross.</summary>
+    public static float FirstPath(LevelRecord level, HazardWarning w) =>
+        level.Crossings.Where(c => c.Zone == w.Zone).Min(c => c.AtDistance - AlongTrack(c) / 2);
+
+    /// <summary>
+    /// One warning lets all of a level's trucks (or its herd) go: the zone across the track that
+    /// the cart sets it off in, and at the first crossing a signal whose lamps flash and whose
+    /// trigger carries the hazard handler, which the release drops into once the warning has run.
+    /// </summary>
+    static void BuildWarning(GameplayBuild b, SceneObject root, LevelRecord level, HazardWarning w)
+    {
+        bool trucks = w.Zone == move.ZoneTag;
+        float path = FirstPath(level, w);
+        var first = level.Crossings.Where(c => c.Zone == w.Zone).MinBy(c => c.AtDistance)!;
+        var origin = root.Transform.Position;
+
+        // the signal stands on the right of the way, a little before the crossing
+        var signalAt = level.PointAt(path - 1.5f, out float heading) + Direction(heading + 90) * (TrackWidth / 2 + 1.1f);
+        var signal = b.Create(trucks ? "TruckSignal" : "SheepSignal", root, Ground(signalAt) - origin);
+        signal.Transform.EulerAngles = new Vector3(0, heading + 180, 0);
+        // big enough to catch the eye from the driving camera behind the cart
+        signal.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1.6f);
+        var look = HazardModels.CrossingSignal().AddTo(signal);
+        var lamps = look.Materials.TakeLast(2).ToArray();
+        foreach (var lamp in lamps) lamp.Unlit = true;
+        var beacon = signal.AddComponent<Beacon>(x => x.Lamps = lamps);
+        signal.AddComponent<BoxCollider>(box => { box.IsTrigger = true; box.Size = new Vector3(0.6f, 0.6f, 0.6f); box.Center = new Vector3(0, 0.3f, 0); });
+        if (trucks) signal.AddComponent<move>();
+        else signal.AddComponent<gameoverTrigger>();
+        // beside the signal rather than under it: a collider riding on its parent never meets the parent's
+        var release = b.Create(trucks ? "TruckRelease" : "SheepRelease", root, signal.Transform.LocalPosition, active: false);
+        release.Tag = w.Zone;
+        release.AddComponent<BoxCollider>(box => { box.IsTrigger = true; box.Size = new Vector3(0.3f, 0.3f, 0.3f); box.Center = new Vector3(0, 0.3f, 0); });
+
+        const float depth = 1f;
+        var zoneAt = level.PointAt(path - w.Room + depth / 2, out float zoneHeading);
+        var zone = b.Create(trucks ? "TruckZone" : "SheepZone", root, Ground(zoneAt) - origin);
+        zone.Transform.EulerAngles = new Vector3(0, zoneHeading, 0);
+        zone.AddComponent<BoxCollider>(box => { box.IsTrigger = true; box.Size = new Vector3(TrackWidth + 2, 3, depth); box.Center = new Vector3(0, 1.5f, 0); });
+        float run = trucks ? level.TruckRuns.Max(r => r.Seconds) : level.HerdRun!.Value.Seconds;
+        zone.AddComponent<CrossingWarning>(x =>
+        {
+            x.Cart = level.Cart;
+            x.Lead = w.Lead;
+            x.Run = run;
+            x.Release = release;
+            x.Beacon = beacon;
+            x.Cue = trucks ? SoundsLocation.TruckHorn : SoundsLocation.HerdBleat;
+        });
+        BuildWarningMarks(b, root, level, path - w.Room, first, trucks ? "TRUCKS" : "SHEEP");
     }
 
     /// <summary>The lane a hazard moves along: its local axis runs across the track from the hazard's side to the other.</summary>
@@ -80,7 +129,7 @@ public static partial class GameplayScene
         truck.Tag = gameover.HazardTag;
         truck.AddComponent<BoxCollider>(box => { box.Size = new Vector3(TruckSize.X, 3.4f, TruckSize.Y); box.Center = new Vector3(0, 1.7f, 0); });
         HazardModels.CementTruck(b.Scene, truck, plan.Number * 7 + c.Hazard.Length);
-        BuildCrossingMarks(b, root, plan, c, "TRUCKS");
+        BuildCrossingMarks(b, root, plan, c);
     }
 
     static void BuildHerdCrossing(GameplayBuild b, SceneObject root, LevelRecord plan, Crossing c)
@@ -102,22 +151,11 @@ public static partial class GameplayScene
         }
         var walk = herd.AddComponent<Animation>(a => a.PlayOnWake = false);
         walk.AddClip(HazardModels.HerdWalk);
-        BuildCrossingMarks(b, root, plan, c, "SHEEP");
+        BuildCrossingMarks(b, root, plan, c);
     }
 
-    /// <summary>The trigger across the track that sets the level's trucks (or its herd) going.</summary>
-    static void BuildZone(GameplayBuild b, SceneObject root, LevelRecord level, string tag, float nearEdge)
-    {
-        const float depth = 1f;
-        var at = level.PointAt(nearEdge + depth / 2, out float heading);
-        var zone = b.Create(tag == move.ZoneTag ? "TruckZone" : "SheepZone", root, Ground(at) - root.Transform.Position);
-        zone.Transform.EulerAngles = new Vector3(0, heading, 0);
-        zone.Tag = tag;
-        zone.AddComponent<BoxCollider>(box => { box.IsTrigger = true; box.Size = new Vector3(TrackWidth + 2, 3, depth); box.Center = new Vector3(0, 1.5f, 0); });
-    }
-
-    /// <summary>A worn crossing over the track and a warning sign on the near side, so the player sees it coming.</summary>
-    static void BuildCrossingMarks(GameplayBuild b, SceneObject root, LevelRecord plan, Crossing c, string warning)
+    /// <summary>A worn crossing over the track, so the player sees where the hazard will pass.</summary>
+    static void BuildCrossingMarks(GameplayBuild b, SceneObject root, LevelRecord plan, Crossing c)
     {
         var (start, end) = CrossingEnds(plan, c);
         var at = plan.PointAt(c.AtDistance, out float heading);
@@ -125,14 +163,21 @@ public static partial class GameplayScene
         float across = Vector2.Distance(start, end) + 6;
         var marks = new ModelBuilder("Crossing");
         marks.Box(Palette.DirtDark, Ground(at, 0.02f) - origin, new Vector3(across, 0.03f, AlongTrack(c) + 1.2f), new Vector3(0, heading, 0));
-        // stop lines where a careful player waits
-        var back = Direction(heading) * -(AlongTrack(c) / 2 + c.Gap);
-        marks.Box(Palette.Trim, Ground(at + back, 0.09f) - origin, new Vector3(TrackWidth, 0.02f, 0.25f), new Vector3(0, heading, 0));
         marks.AddTo(b.Create("CrossingMarks", root), castShadows: false);
+    }
 
-        var signAt = at + back - Direction(heading) * 2.5f + Direction(heading + 90) * (TrackWidth / 2 + 1.2f);
+    /// <summary>A line across the track where the crossing starts to warn, and a warning sign on the near side before it.</summary>
+    static void BuildWarningMarks(GameplayBuild b, SceneObject root, LevelRecord plan, float warnsAt, Crossing first, string warning)
+    {
+        var origin = root.Transform.Position;
+        var line = plan.PointAt(warnsAt, out float heading);
+        var marks = new ModelBuilder("WarningLine");
+        marks.Box(Palette.Trim, Ground(line, 0.09f) - origin, new Vector3(TrackWidth, 0.02f, 0.25f), new Vector3(0, heading, 0));
+        marks.AddTo(b.Create("WarningLine", root), castShadows: false);
+
+        var signAt = plan.PointAt(warnsAt - 2.5f, out float signHeading) + Direction(signHeading + 90) * (TrackWidth / 2 + 1.2f);
         var sign = b.Create("WarningSign", root, Ground(signAt) - origin);
-        sign.Transform.EulerAngles = new Vector3(0, heading + 180, 0);
+        sign.Transform.EulerAngles = new Vector3(0, signHeading + 180, 0);
         HazardModels.WarningSign(warning).AddTo(sign);
     }
 }

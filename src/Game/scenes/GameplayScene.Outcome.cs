@@ -43,8 +43,6 @@ public static partial class GameplayScene
         cart.AddComponent<CarController>(c => c.MaxSpeed = 0);
         if (!goalFirst) cart.AddComponent<characterCollider>();
         counters(cart);
-        cart.AddComponent<gameoverTrigger>();
-        cart.AddComponent<move>();
         cart.AddComponent<gameover>();
     }
 

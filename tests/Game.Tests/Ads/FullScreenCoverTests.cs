@@ -73,9 +73,10 @@ public class FullScreenCoverTests
     {
         using var run = Outcome.Playing(Level).NoHazards();
         var show = Loaded(run, network, format);
-        var cart = run.Get(Outcome.CartOf(Level));
-        foreach (var c in cart.Components) if (c is move or gameoverTrigger) c.Enabled = true;
-        run.CartOnto("SheepZone", Level).CartOnto("TruckZone", Level).CartAway(Level).Frames(20);
+        foreach (var w in Outcome.Warnings(run)) w.Enabled = true;
+        run.CartOnto("SheepZone", Level).CartOnto("TruckZone", Level).CartAway(Level);
+        // the crossings warn, then let the herd and the trucks go
+        run.Seconds(LevelTable.Of(Level)!.Warnings.Max(w => w.Lead)).Frames(5);
         var before = Now(run);
         run.Frames(10);
         Assert.True(Now(run) is var going && going.Clock < before.Clock && going.Truck != before.Truck && going.Herd != before.Herd,

@@ -15,7 +15,7 @@ namespace FarmCart.Game.Tests.Audio;
 public class SoundsManagerTests
 {
     static readonly string[] effects =
-        { "ButtonSound", "PlayButtonSound", "N_P_ButtonSound", "LevelComplete_DS", "LevelFail_DS", "PickupSound", "LevelButton", "CowBells" };
+        { "ButtonSound", "PlayButtonSound", "N_P_ButtonSound", "LevelComplete_DS", "LevelFail_DS", "PickupSound", "LevelButton", "CowBells", "TruckHorn", "HerdBleat" };
 
     static AudioSource Source(SoundsManager m, string name) => m.Sources.Values.Single(s => s.Owner.Name == name);
 
@@ -47,7 +47,9 @@ public class SoundsManagerTests
     [InlineData(SoundsLocation.Resume, null, true, false, false, 0)]
     [InlineData(SoundsLocation.LevelButton, "LevelButton", true, false, false, 0)]
     [InlineData(SoundsLocation.CowBells, "CowBells", true, false, false, 0)]
-    [InlineData((SoundsLocation)12, null, true, false, false, 0)]
+    [InlineData(SoundsLocation.TruckHorn, "TruckHorn", true, false, false, 0)]
+    [InlineData(SoundsLocation.HerdBleat, "HerdBleat", true, false, false, 0)]
+    [InlineData((SoundsLocation)14, null, true, false, false, 0)]
     [InlineData((SoundsLocation)(-1), null, true, false, false, 0)]
     public void Each_cue_does_what_the_cue_table_says(SoundsLocation cue, string? effect, bool musicPlays, bool globalPause, bool clickIgnoresPause, int vibrations)
     {

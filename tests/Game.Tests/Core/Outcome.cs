@@ -24,9 +24,24 @@ static class Outcome
         foreach (var name in new[] { "vardock1", " Vardock" })
             if (run.Engine.Scenes.Active.FindIncludingInactive(name) is { } cart)
                 foreach (var c in cart.Components)
-                    if (c is gameover or gameoverTrigger or move) c.Enabled = false;
+                    if (c is gameover) c.Enabled = false;
+        return run.NoWarnings();
+    }
+
+    /// <summary>No crossing warns, so none lets its hazards go.</summary>
+    public static GameRun NoWarnings(this GameRun run)
+    {
+        foreach (var w in Warnings(run)) w.Enabled = false;
         return run;
     }
+
+    /// <summary>Every crossing warning of the scene, switched on or off.</summary>
+    public static List<CrossingWarning> Warnings(GameRun run) =>
+        run.Engine.Scenes.Active.Objects().SelectMany(o => o.GetComponents<CrossingWarning>()).ToList();
+
+    /// <summary>The warning of the level's trucks (the zone tag of <see cref="move"/>) or of its herd.</summary>
+    public static CrossingWarning Warning(this GameRun run, string zone) =>
+        Warnings(run).Single(w => w.Release.Tag == zone && w.Owner.ActiveInScene);
 
     /// <summary>
     /// Lifts the level's cart onto a place of the ground, turned to <paramref name="yaw"/>, with the

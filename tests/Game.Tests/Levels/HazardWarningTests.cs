@@ -10,39 +10,39 @@ using Xunit.Abstractions;
 namespace FarmCart.Game.Tests.Levels;
 
 /// <summary>
-/// A fair warning: a player walking the level at full pace sees each truck or the herd start
-/// moving at least a second and a half before it would reach the cart, stops then and is passed
-/// safely, while one who walks on is hit.
+/// A fair warning before every hazard: walking the level at full pace, the crossing warns before
+/// its trucks or herd move and at least a second and a half before they reach the cart; a player
+/// who stops within that second and a half is passed safely, one who walks on is hit.
 /// </summary>
 public class HazardWarningTests(ITestOutputHelper output)
 {
     const float Warning = 1.5f;
 
-    /// <summary>Every level with every kind of zone it has: the trucks' and the herd's.</summary>
-    public static TheoryData<int, string> Zones()
+    /// <summary>Every warning of every level: the trucks' and the herd's.</summary>
+    public static TheoryData<int, string> Warnings()
     {
         var data = new TheoryData<int, string>();
         foreach (var level in LevelTable.All)
-            foreach (var zone in level.Crossings.Select(c => c.Hazard == LevelTable.Herd ? gameoverTrigger.ZoneTag : move.ZoneTag).Distinct())
-                data.Add(level.Number, zone);
+            foreach (var w in level.Warnings) data.Add(level.Number, w.Zone);
         return data;
     }
 
-    sealed record Walk(int StartFrame, int ContactFrame, int Frames);
+    sealed record Walk(int WarnFrame, int MoveFrame, int ContactFrame, int Frames);
 
     /// <summary>
-    /// Walks the level from OK along its route on the walking buttons, with only this zone's hazards
-    /// live, until the cart is hit or <paramref name="framesAfterStart"/> have passed since the
-    /// hazards started; with <paramref name="stopAfter"/> the player lets go of every button that
-    /// many seconds after they started.
+    /// Walks the level from OK along its route on the walking buttons, with only this warning
+    /// live, until the cart is hit or <paramref name="framesAfterWarning"/> have passed since the
+    /// crossing warned; with <paramref name="stopAfter"/> the player lets go of every button that
+    /// many seconds after the warning began.
     /// </summary>
-    static Walk WalkOn(int level, string zone, float? stopAfter, int framesAfterStart)
+    static Walk WalkOn(int level, string zone, float? stopAfter, int framesAfterWarning)
     {
         var plan = LevelTable.Of(level)!;
         using var run = Outcome.Playing(level).WalkOnly();
         var cart = run.Get(plan.Cart);
-        foreach (var c in cart.Components)
-            if (c is gameover || (zone == move.ZoneTag ? c is move : c is gameoverTrigger)) c.Enabled = true;
+        cart.GetComponent<gameover>()!.Enabled = true;
+        var warning = run.Warning(zone);
+        warning.Enabled = true;
         var hazards = run.Engine.Scenes.Active.FindAllWithTag(gameover.HazardTag)
             .Where(o => zone == move.ZoneTag ? o.Name.StartsWith("Cement_Truck", StringComparison.Ordinal) : o.Parent?.Name == GameplayScene.Herd)
             .ToList();
@@ -59,36 +59,46 @@ public class HazardWarningTests(ITestOutputHelper output)
             held[button] = down;
         }
 
-        int start = -1, contact = -1, frame = 0;
+        int warned = -1, moved = -1, contact = -1, frame = 0;
         int limit = (int)((plan.Seconds + 60) * 60);
         for (; frame < limit; frame++)
         {
-            if (start < 0 && hazards.Any(h => h.Transform.Position != rest[h])) start = frame;
+            if (warned < 0 && warning.Warned) warned = frame;
+            if (moved < 0 && hazards.Any(h => h.Transform.Position != rest[h])) moved = frame;
             if (GameController.levelcomplet) { contact = frame; break; }
-            if (start >= 0 && frame - start >= framesAfterStart) break;
-            bool stopped = start >= 0 && stopAfter is float s && frame - start >= s * 60;
+            if (warned >= 0 && frame - warned >= framesAfterWarning) break;
+            bool stopped = warned >= 0 && stopAfter is float s && frame - warned >= s * 60;
             var hands = stopped ? Hands.None : steering.Steer(run.Engine, cart);
             Hold("speed", hands.Walk);
             Hold("left", hands.Left);
             Hold("right", hands.Right);
             run.Frames(1);
         }
-        Assert.True(start >= 0, $"level {level}: the walk to the goal never set off the hazards of zone {zone}");
-        return new Walk(start, contact, frame);
+        Assert.True(warned >= 0, $"level {level}: the walk to the goal never set off the warning of zone {zone}");
+        Assert.Equal(0, run.Engine.Errors);
+        return new Walk(warned, moved, contact, frame);
     }
 
     [Theory]
-    [MemberData(nameof(Zones))]
-    public void A_hazard_starts_in_sight_well_before_it_reaches_a_walking_cart_and_spares_one_that_stops(int level, string zone)
+    [MemberData(nameof(Warnings))]
+    public void A_crossing_warns_before_its_hazard_moves_and_well_before_it_reaches_a_walking_cart(int level, string zone)
     {
-        var walkingOn = WalkOn(level, zone, stopAfter: null, framesAfterStart: 60 * 20);
-        Assert.True(walkingOn.ContactFrame >= 0, $"level {level}: a cart walking on through zone {zone} is never hit");
-        float warning = (walkingOn.ContactFrame - walkingOn.StartFrame) / 60f;
-        output.WriteLine($"level {level} zone {zone}: {warning:0.00} s from the start to contact");
-        Assert.True(warning >= Warning, $"level {level}: only {warning:0.00} s between the hazard starting and the contact");
+        var walk = WalkOn(level, zone, stopAfter: null, framesAfterWarning: 60 * 20);
+        Assert.True(walk.ContactFrame >= 0, $"level {level}: a cart walking on past the warning of zone {zone} is never hit");
+        Assert.True(walk.MoveFrame > walk.WarnFrame, $"level {level}: the hazards of zone {zone} moved before the crossing warned");
+        float toContact = (walk.ContactFrame - walk.WarnFrame) / 60f;
+        output.WriteLine($"level {level} zone {zone}: warned, hazards move {(walk.MoveFrame - walk.WarnFrame) / 60f:0.00} s later, contact at {toContact:0.00} s");
+        Assert.True(toContact >= Warning, $"level {level}: only {toContact:0.00} s between the warning and the contact");
+    }
 
-        // a player who stops one warning after the start is passed and hit by nothing
-        var stopping = WalkOn(level, zone, stopAfter: Warning, framesAfterStart: 60 * 15);
-        Assert.True(stopping.ContactFrame < 0, $"level {level}: a cart stopped {Warning} s after the start is still hit");
+    [Theory]
+    [MemberData(nameof(Warnings))]
+    public void A_cart_stopped_within_a_second_and_a_half_of_the_warning_is_passed_by_the_hazard(int level, string zone)
+    {
+        // the latest stop is the nearest to the crossing: the hazards only cross their paths
+        // ahead, so a cart stopped sooner stands further from every one of them
+        var walk = WalkOn(level, zone, stopAfter: Warning, framesAfterWarning: 60 * 15);
+        Assert.True(walk.MoveFrame >= 0, $"level {level}: the hazards of zone {zone} never went");
+        Assert.True(walk.ContactFrame < 0, $"level {level}: a cart stopped {Warning} s after the warning is still hit");
     }
 }

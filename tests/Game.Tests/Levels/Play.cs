@@ -9,6 +9,8 @@ using FarmCart.Platform.Prefs;
 using FarmCart.Platform.Sprites2D;
 using FarmCart.Platform.Vehicles;
 
+using FarmCart.Game.Tests.Core;
+
 namespace FarmCart.Game.Tests.Levels;
 
 /// <summary>Starting a level the way the game does: the shared state says which, then the gameplay scene loads.</summary>
@@ -68,7 +70,8 @@ static class Play
         foreach (var name in new[] { "vardock1", " Vardock" })
             if (run.Engine.Scenes.Active.FindIncludingInactive(name) is { } cart)
                 foreach (var c in cart.Components)
-                    if (c is characterCollider or CarController or ICheckpointCounter or gamewin or gameover or gameoverTrigger or move) c.Enabled = false;
+                    if (c is characterCollider or CarController or ICheckpointCounter or gamewin or gameover) c.Enabled = false;
+        run.NoWarnings();
         // the clock alone: the game-over dialog of a run-out clock has had its one showing
         Controller.ontime = false;
         return run;

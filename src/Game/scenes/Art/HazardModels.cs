@@ -9,7 +9,7 @@ namespace FarmCart.Game.Scenes.Art;
 
 /// <summary>
 /// What the hazards look like: an orange cement truck with a turning drum, hazard stripes and a
-/// beacon, the trotting herd, and the warning signs by the crossings. Models face +z with their
+/// beacon, the trotting herd, the warning signs and the flashing signals by the crossings. Models face +z with their
 /// feet at the origin.
 /// </summary>
 public static class HazardModels
@@ -89,6 +89,26 @@ public static class HazardModels
         var m = new ModelBuilder("WarningSign");
         m.Box(Palette.Metal, new Vector3(0, 1.0f, 0), new Vector3(0.1f, 2.0f, 0.1f));
         m.Part(PrimitiveShape.Quad, m.Slot(Color.White, true, SignPicture(text)), new Vector3(0, 2.25f, 0.07f), new Vector3(1.5f, 1.35f, 1), new Vector3(0, 180, 0));
+        return m;
+    }
+
+    /// <summary>
+    /// The crossing's signal: a striped post with a black plate and two round lamps side by side,
+    /// facing +z. The lamps are the last two material slots, each its own, so they can flash.
+    /// </summary>
+    public static ModelBuilder CrossingSignal()
+    {
+        var m = new ModelBuilder("CrossingSignal");
+        m.Box(Palette.Metal, new Vector3(0, 1.2f, 0), new Vector3(0.14f, 2.4f, 0.14f));
+        for (int band = 0; band < 4; band++)
+            m.Box(band % 2 == 0 ? Stripe : Palette.Trim, new Vector3(0, 0.35f + band * 0.3f, 0), new Vector3(0.17f, 0.3f, 0.17f));
+        m.Box(Palette.Ink, new Vector3(0, 2.55f, 0.04f), new Vector3(1.3f, 0.62f, 0.08f));
+        foreach (float x in new[] { -0.34f, 0.34f })
+        {
+            m.Part(PrimitiveShape.Cylinder, m.OwnSlot(FarmCart.Game.Levels.Beacon.Dark), new Vector3(x, 2.55f, 0.12f), new Vector3(0.44f, 0.08f, 0.44f), new Vector3(90, 0, 0));
+            // a hood over each lamp
+            m.Box(Palette.Ink, new Vector3(x, 2.82f, 0.2f), new Vector3(0.5f, 0.05f, 0.26f));
+        }
         return m;
     }
 
