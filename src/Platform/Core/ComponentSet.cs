@@ -5,8 +5,10 @@ namespace FarmCart.Platform.Core;
 /// <summary>
 /// Components in the order they came, where taking one out leaves a hole at its place (each
 /// one's place is looked up, not searched for) and the holes are closed up in one pass when
-/// the list is next read. So unloading a scene of many components costs a pass, not a search
-/// per component, and the order the subsystems walk stays the order things were enabled.
+/// the list is next read, or once they are half the list. So unloading a scene of many
+/// components costs a pass, not a search per component, the order the subsystems walk stays
+/// the order things were enabled, and a set nobody reads (most classes' sets) does not keep a
+/// hole for every component that ever left it.
 /// </summary>
 internal sealed class ComponentSet
 {
@@ -33,32 +35,38 @@ internal sealed class ComponentSet
         else
         {
             items[at] = null!;
-            holes++;
+            if (++holes >= MinHolesToClose && holes * 2 >= items.Count) Close();
         }
         return true;
     }
+
+    const int MinHolesToClose = 16;
 
     /// <summary>The members in order, holes closed. Do not change the set while walking it.</summary>
     public List<Component> Items
     {
         get
         {
-            if (holes == 0) return items;
-            int to = 0;
-            for (int i = 0; i < items.Count; i++)
-            {
-                var c = items[i];
-                if (c is null) continue;
-                if (to != i)
-                {
-                    items[to] = c;
-                    CollectionsMarshal.GetValueRefOrNullRef(places, c) = to;
-                }
-                to++;
-            }
-            items.RemoveRange(to, items.Count - to);
-            holes = 0;
+            if (holes > 0) Close();
             return items;
         }
+    }
+
+    void Close()
+    {
+        int to = 0;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var c = items[i];
+            if (c is null) continue;
+            if (to != i)
+            {
+                items[to] = c;
+                CollectionsMarshal.GetValueRefOrNullRef(places, c) = to;
+            }
+            to++;
+        }
+        items.RemoveRange(to, items.Count - to);
+        holes = 0;
     }
 }

@@ -8,8 +8,9 @@ namespace FarmCart.Platform.Scenes;
 /// A loaded scene: its objects in creation order and a name index, so find-by-name is a
 /// dictionary hit even when the game looks the same object up every frame. Taking an object
 /// out leaves a hole in its place (each object knows its place), and the holes are closed up in
-/// one pass when the list is next read, so unloading a scene of many objects costs a pass, not
-/// a search per object.
+/// one pass when the list is next read or once they are half of it, so unloading a scene of many
+/// objects costs a pass, not a search per object, and the keep-alive holder, which nobody reads,
+/// does not keep a hole for every copy of a singleton that came and went.
 /// </summary>
 public sealed class Scene
 {
@@ -205,7 +206,7 @@ public sealed class Scene
         membership++;
         all[slot] = null!;
         o.sceneSlot = -1;
-        holes++;
+        if (++holes >= 16 && holes * 2 >= all.Count) Closed();
     }
 
     /// <summary>Move an object (a root) into this scene, keeping it alive.</summary>

@@ -17,7 +17,7 @@ public sealed class MobileAds
 
     readonly AdNetworks ads;
     readonly List<Action<InitializationStatus>> waiting = new();
-    readonly List<AdLoadRecord> loads = new();
+    readonly RecentList<AdLoadRecord> loads = new();
     double? readyAt;
 
     internal MobileAds(AdNetworks ads)
@@ -34,7 +34,7 @@ public sealed class MobileAds
     public int InitializeCalls { get; private set; }
     /// <summary>The option to pause the app while it is in the background (kept; the desktop has no background).</summary>
     public bool AppPauseOnBackground { get; set; }
-    /// <summary>Every load asked for, in order.</summary>
+    /// <summary>The loads asked for, in order (the recent ones: see <see cref="RecentList{T}"/>).</summary>
     public IReadOnlyList<AdLoadRecord> Loads => loads;
 
     /// <summary>

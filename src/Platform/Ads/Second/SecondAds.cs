@@ -20,8 +20,8 @@ public sealed class SecondAds
     readonly AdNetworks ads;
     readonly List<ISecondAdsInitializationListener> waiting = new();
     readonly Dictionary<string, UnitState> units = new(StringComparer.Ordinal);
-    readonly List<AdLoadRecord> loads = new();
-    readonly List<string> shows = new();
+    readonly RecentList<AdLoadRecord> loads = new();
+    readonly RecentList<string> shows = new();
     double? readyAt;
 
     enum UnitState { Loading, Loaded, Showing }
@@ -44,9 +44,9 @@ public sealed class SecondAds
     public bool TestMode { get; private set; }
     public int InitializeCalls { get; private set; }
     public SecondBanner Banner { get; }
-    /// <summary>Every load asked for, in order.</summary>
+    /// <summary>The loads asked for, in order (the recent ones: see <see cref="RecentList{T}"/>).</summary>
     public IReadOnlyList<AdLoadRecord> Loads => loads;
-    /// <summary>Every unit asked to show, in order.</summary>
+    /// <summary>The units asked to show, in order (the recent ones).</summary>
     public IReadOnlyList<string> Shows => shows;
 
     /// <summary>
