@@ -13,6 +13,7 @@ namespace FarmCart.Bench;
 /// headless, in the window at its own pace, and in a window slowed to about 25 drawn frames a
 /// second. The game steps a fixed sixtieth, so the steps and game time should agree everywhere
 /// and the window's real time should follow the game time. Needs a display (Xvfb will do).
+/// What the headless turn's steps cost is timed in bench/Micro (TurnBenchmarks).
 /// </summary>
 public sealed class TurnBench : IBench
 {
