@@ -13,10 +13,18 @@ internal static class FocusMarkDrawer
 {
     static readonly RlColor Dark = new(24, 16, 8, 230), Bright = new(255, 214, 40, 255);
 
+    static float Unit(float screenHeight) => MathF.Max(1f, MathF.Round(screenHeight / 360f));
+
+    /// <summary>How far in from the mark's edge its bright ring runs, in window pixels.</summary>
+    public static (float From, float To) BrightRing(float screenHeight) => (Unit(screenHeight), 3 * Unit(screenHeight));
+
+    /// <summary>True for a pixel of the bright ring.</summary>
+    public static bool IsBright(byte r, byte g, byte b) => r > 220 && g > 180 && g < 240 && b < 90;
+
     public static void Draw(Engine engine)
     {
         if (engine.Focus.Mark is not var (min, max)) return;
-        float unit = MathF.Max(1f, MathF.Round(engine.Screen.Height / 360f));
+        float unit = Unit(engine.Screen.Height);
         Ring(min, max, 0, unit, Dark);
         Ring(min, max, unit, 2 * unit, Bright);
         Ring(min, max, 3 * unit, unit, Dark);

@@ -35,7 +35,7 @@ public sealed class FocusNavigator
     /// <summary>The focus mark in window pixels (a little outside the control, kept on the screen); null when none is drawn.</summary>
     public (Vector2 Min, Vector2 Max)? Mark { get; private set; }
 
-    /// <summary>The controls the focus walks now, in reading order.</summary>
+    /// <summary>The controls the focus walks now, in reading order (none while the keys walk the cart).</summary>
     public IReadOnlyList<FocusTarget> Targets => targets;
 
     /// <summary>True while the keys drive the cart and the focus stands aside.</summary>
@@ -61,6 +61,7 @@ public sealed class FocusNavigator
         if (input.WasPressed(Key.Escape)) PressBack();
         if (walking || targets.Count == 0)
         {
+            targets.Clear();
             Focused = null;
             Mark = null;
             repeating = Key.None;

@@ -7,6 +7,7 @@ using FarmCart.Platform.Core;
 using FarmCart.Platform.Desktop;
 using FarmCart.Platform.Desktop.Rendering;
 using FarmCart.Platform.Hosting;
+using FarmCart.Platform.Input;
 using FarmCart.Platform.Rendering;
 using FarmCart.Platform.Scenes;
 using FarmCart.Platform.Sprites2D;
@@ -17,7 +18,8 @@ namespace FarmCart.Desktop.Tests.Rendering;
 /// <summary>
 /// Every screen and dialog a player meets, drawn in the window with the game's fonts: each text
 /// shown fits its box and stays inside the panel it is on, and nothing the player has to press
-/// lies under the banner strip or under another panel.
+/// lies under the banner strip or under another panel. On each, Tab then walks the focus over
+/// every control the keyboard reaches, and each one's focus mark must be drawn whole on the screen.
 /// </summary>
 public class WindowLayoutTests
 {
@@ -71,12 +73,18 @@ public class WindowLayoutTests
             TargetFps = 0, Sound = false, Clock = DesktopSettings.OneStepPerFrame(),
             AfterDraw = frame =>
             {
+                if (tour.RingNow is { } ringed)
+                {
+                    faults.AddRange(MarkFaults(engine).Select(f => $"{ringed}: {f}"));
+                    tour.RingLooked();
+                    return;
+                }
                 if (tour.LookNow is not { } screen) return;
                 fonts ??= new Fonts(engine.Log);
                 painter ??= new TextPainter(fonts);
                 seen.Add(screen);
                 faults.AddRange(Look(engine, painter).Select(f => $"{screen}: {f}"));
-                tour.Looked();
+                tour.Looked(engine.Focus.Targets.Count);
                 // the fonts go while the window that owns them is still open
                 if (seen.Count(v => v != ConsentScreen) == Tour.Length) { fonts.Dispose(); fonts = null; painter = null; }
             },
@@ -127,6 +135,44 @@ public class WindowLayoutTests
                     faults.Add($"button {b.Operation} ({b.Object.Name}) is partly under {over}");
         }
         return faults.Distinct().ToList();
+    }
+
+    /// <summary>
+    /// The focused control's mark as drawn now: there, inside the screen, and its bright ring seen
+    /// in the frame in the middle of each of its four sides (nothing drawn over it, nothing cut).
+    /// </summary>
+    static List<string> MarkFaults(Engine engine)
+    {
+        var faults = new List<string>();
+        var focus = engine.Focus;
+        string name = focus.Focused?.Owner.Name ?? "nothing";
+        if (focus.Focused is null) { faults.Add($"{focus.Targets.Count} controls to walk, none focused"); return faults; }
+        if (focus.Mark is not var (min, max)) { faults.Add($"{name} is focused with no mark"); return faults; }
+        float w = engine.Screen.Width, h = engine.Screen.Height;
+        if (min.X < 0 || min.Y < 0 || max.X > w - 1 || max.Y > h - 1 || max.X - min.X < 12 || max.Y - min.Y < 12)
+            faults.Add($"the mark of {name} ({min} to {max}) is not whole on the {w}x{h} screen");
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        var frame = Raylib_cs.Raylib.LoadImageFromScreen();
+        try
+        {
+            var (from, to) = FocusMarkDrawer.BrightRing(engine.Screen.Height);
+            var mid = (min + max) / 2;
+            (string Side, Vector2 Edge, Vector2 Inward)[] sides =
+                [("left", new(min.X, mid.Y), new(1, 0)), ("right", new(max.X, mid.Y), new(-1, 0)), ("top", new(mid.X, min.Y), new(0, 1)), ("bottom", new(mid.X, max.Y), new(0, -1))];
+            foreach (var (side, edge, inward) in sides)
+            {
+                bool seen = false;
+                for (float d = from; d <= to && !seen; d += 0.5f)
+                {
+                    var p = edge + inward * d;
+                    var c = Raylib_cs.Raylib.GetImageColor(frame, (int)p.X, (int)p.Y);
+                    seen = FocusMarkDrawer.IsBright(c.R, c.G, c.B);
+                }
+                if (!seen) faults.Add($"the mark of {name} does not show on its {side} side");
+            }
+        }
+        finally { Raylib_cs.Raylib.UnloadImage(frame); }
+        return faults;
     }
 
     static Vector2 AlignOf(TextAlign a) => a switch { TextAlign.Left => new(0, 0.5f), TextAlign.Right => new(1, 0.5f), _ => new(0.5f, 0.5f) };
@@ -226,21 +272,47 @@ public class WindowLayoutTests
     /// </summary>
     sealed class TourDriver(Stop[] tour, List<string> faults) : IFrameDriver
     {
-        int index = -1, wait, tries;
+        int index = -1, wait, tries, ringsLeft, ringPhase;
         bool waitingForLook, consentSeen;
+        string? ringScreen;
 
         public string? LookNow { get; private set; }
+        /// <summary>The screen whose focused control's mark is to be looked at in this frame.</summary>
+        public string? RingNow { get; private set; }
 
-        public void Looked()
+        /// <summary>The screen was looked at; then each of its <paramref name="focusable"/> controls' marks, one Tab apart.</summary>
+        public void Looked(int focusable)
         {
             if (LookNow == ConsentScreen) consentSeen = true;
+            ringScreen = LookNow;
+            ringsLeft = focusable;
+            ringPhase = 0;
             LookNow = null;
             waitingForLook = false;
+        }
+
+        public void RingLooked()
+        {
+            RingNow = null;
+            waitingForLook = false;
+            ringsLeft--;
+            ringPhase = 1;
         }
 
         public void BeforeStep(Engine engine, FrameDrivers run)
         {
             if (waitingForLook) return;
+            if (ringsLeft > 0)
+            {
+                // Tab is down for one step, then the frame after it is looked at
+                switch (ringPhase)
+                {
+                    case 0: RingNow = ringScreen; waitingForLook = true; break;
+                    case 1: engine.Input.SetKey(Key.Tab, true); ringPhase = 2; break;
+                    default: engine.Input.SetKey(Key.Tab, false); ringPhase = 0; break;
+                }
+                return;
+            }
             var open = engine.Ui.VisibleButtons();
             if (open.Any(b => b.Operation == "Accept") && open.Any(b => b.Operation == "Decline"))
             {
