@@ -25,11 +25,13 @@ internal sealed class Cli
     readonly Option<string?> wav = new("--wav") { Description = "Capture the sound to a WAV file (headless only)", HelpName = "PATH" };
     readonly Option<string?> state = new("--state") { Description = "Write the state snapshot (JSON) to PATH at exit", HelpName = "PATH" };
     readonly Option<string?> stats = new("--stats") { Description = "Write frame, step and memory figures (JSON) to FILE at exit", HelpName = "FILE" };
+    readonly Option<string?> record = new("--record") { Description = "Record the run's input to FILE as it goes, for --replay", HelpName = "FILE" };
+    readonly Option<string?> replay = new("--replay") { Description = "Play a recording back (headless: as fast as it goes; window: at real speed)", HelpName = "FILE" };
 
     RootCommand Command()
     {
         var root = new RootCommand("Farm Cart: walk an animal-drawn cart through eight farm levels against the clock.");
-        foreach (var o in new Option[] { headless, frames, prefs, level, network, ads, script, autoplay, screenshot, log, wav, state, stats })
+        foreach (var o in new Option[] { headless, frames, prefs, level, network, ads, script, autoplay, screenshot, log, wav, state, stats, record, replay })
             root.Options.Add(o);
         return root;
     }
@@ -66,6 +68,8 @@ internal sealed class Cli
                 WavPath = p.GetValue(wav),
                 StatePath = p.GetValue(state),
                 StatsPath = p.GetValue(stats),
+                RecordPath = p.GetValue(record),
+                ReplayPath = p.GetValue(replay),
             };
             if (options.Level is int n && (n < 1 || n > LevelCount))
             {

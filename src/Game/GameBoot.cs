@@ -21,7 +21,18 @@ public static class GameBoot
         DataFolder = "farmcart",
         CommandName = "FarmCart",
         TestAdSubject = "Farm Supplies",
+        Version = VersionOf(typeof(GameBoot).Assembly),
     };
+
+    // the version the build was given, without the source revision some builds add after a '+'
+    static string VersionOf(System.Reflection.Assembly a)
+    {
+        var v = a.GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), false)
+            .OfType<System.Reflection.AssemblyInformationalVersionAttribute>().FirstOrDefault()?.InformationalVersion
+            ?? a.GetName().Version?.ToString() ?? "0";
+        int plus = v.IndexOf('+');
+        return plus >= 0 ? v[..plus] : v;
+    }
 
     public static void Start(Engine engine, HostOptions options)
     {

@@ -133,8 +133,11 @@ public static class DesktopHost
         long frame = 0;
         var observe = settings.FrameObserver;
         var attention = new WindowAttention();
+        // a replay's input is the recording's: the devices only work the window's own keys, and the
+        // game keeps the recorded screen (the picture is scaled to the window)
+        var replay = options.ReplayPath is null ? null : new ReplayWatch();
         box.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        engine.Screen.Resize(box.Width, box.Height);
+        if (replay is null) engine.Screen.Resize(box.Width, box.Height);
 
         while (!Raylib.WindowShouldClose())
         {
@@ -142,15 +145,17 @@ public static class DesktopHost
             long b0 = GC.GetAllocatedBytesForCurrentThread();
 
             box.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            if (box.Width != engine.Screen.Width || box.Height != engine.Screen.Height) engine.Screen.Resize(box.Width, box.Height);
+            if (replay is null && (box.Width != engine.Screen.Width || box.Height != engine.Screen.Height)) engine.Screen.Resize(box.Width, box.Height);
             reader.Read(devices);
             settings.DeviceOverride?.Invoke(frame, devices);
             MapPointer(box, devices);
-            feed.Collect(devices, steps.Input);
+            feed.Collect(devices, replay?.Input ?? steps.Input);
+            replay?.Drop();
             if (feed.Pressed(Key.F11)) Raylib.ToggleBorderlessWindowed();
             bool playerShot = feed.Pressed(Key.F12);
             if (feed.Pressed(Key.F3)) overlay.Toggle();
-            attention.Check(steps.Input, WindowAttention.Read(box));
+            if (feed.Pressed(Key.F10)) ReplaySaves.Save(engine, Screenshots.PicturesFolder(settings.Environment), DateTime.Now);
+            attention.Check(replay?.Input ?? steps.Input, WindowAttention.Read(box));
 
             long t1 = Stopwatch.GetTimestamp();
             long b1 = GC.GetAllocatedBytesForCurrentThread();

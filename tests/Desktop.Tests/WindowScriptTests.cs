@@ -33,14 +33,16 @@ public class WindowScriptTests
         wait 10
         """;
 
-    static (int Code, string Stderr) Play(string folder, bool headless)
+    static (int Code, string Stderr) Play(string folder, bool headless, string? replay = null)
     {
         Directory.CreateDirectory(folder);
         var script = Path.Combine(folder, "level.txt");
         File.WriteAllText(script, Script);
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "FarmCart.dll"));
-        string[] args = ["--script", script, "--prefs", Path.Combine(folder, "prefs.json"), "--state", Path.Combine(folder, "state.json"), "--network", "online"];
+        string[] args = replay is not null
+            ? ["--replay", replay, "--state", Path.Combine(folder, "state.json")]
+            : ["--script", script, "--prefs", Path.Combine(folder, "prefs.json"), "--state", Path.Combine(folder, "state.json"), "--network", "online", "--record", Path.Combine(folder, "run.replay")];
         foreach (var a in args) psi.ArgumentList.Add(a);
         if (headless) psi.ArgumentList.Add("--headless");
         psi.Environment["XDG_DATA_HOME"] = Path.Combine(folder, "data");
@@ -52,16 +54,20 @@ public class WindowScriptTests
     }
 
     [Fact]
-    public void A_scripted_level_run_ends_in_the_same_state_in_the_window_as_headless()
+    public void A_scripted_level_run_ends_in_the_same_state_in_the_window_as_headless_and_its_recording_replays_there()
     {
         var root = Path.Combine(WindowRun.OutputFolder("script-state"), Guid.NewGuid().ToString("N"));
         var window = Play(Path.Combine(root, "window"), headless: false);
         var headless = Play(Path.Combine(root, "headless"), headless: true);
+        var replayed = Play(Path.Combine(root, "replayed"), headless: true, replay: Path.Combine(root, "window", "run.replay"));
 
         Assert.True(window.Code == 0, window.Stderr);
         Assert.True(headless.Code == 0, headless.Stderr);
+        Assert.True(replayed.Code == 0, replayed.Stderr);
         var inWindow = File.ReadAllText(Path.Combine(root, "window", "state.json"));
         Assert.Contains("\"Gameplay\"", inWindow);
         Assert.Equal(File.ReadAllText(Path.Combine(root, "headless", "state.json")), inWindow);
+        // the window's recording, played headless, ends in the window's state byte for byte
+        Assert.Equal(File.ReadAllBytes(Path.Combine(root, "window", "state.json")), File.ReadAllBytes(Path.Combine(root, "replayed", "state.json")));
     }
 }

@@ -17,8 +17,8 @@ public class BlinkEffect : Component
     /// <summary>Length of the current phase, in seconds.</summary>
     public float time;
 
-    /// <summary>Where the phase lengths come from (a test can hand in its own).</summary>
-    internal Random random = Random.Shared;
+    /// <summary>Where the phase lengths come from: the run's own chance, so a replay blinks alike (a test can hand in its own).</summary>
+    internal Random? random;
 
     Sprite2D? sprite;
     Routine? loop;
@@ -27,6 +27,7 @@ public class BlinkEffect : Component
     protected override void Start()
     {
         started = true;
+        random ??= Engine.Random;
         sprite = GetComponent<Sprite2D>();
         if (sprite is null)
         {
@@ -45,7 +46,7 @@ public class BlinkEffect : Component
     IEnumerator Blink()
     {
         sprite!.Color = Hidden;
-        time = (float)random.NextDouble();
+        time = (float)random!.NextDouble();
         yield return Wait.Seconds(time);
         sprite.Color = Shown;
         time = (float)random.NextDouble();

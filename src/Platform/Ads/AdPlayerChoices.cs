@@ -11,7 +11,14 @@ public sealed class AdPlayerChoices
 
     public int Count => queue.Count;
 
-    public void Push(AdPlayerChoice choice) => queue.Enqueue(choice);
+    public void Push(AdPlayerChoice choice)
+    {
+        queue.Enqueue(choice);
+        Pushed?.Invoke(choice);
+    }
+
+    /// <summary>A choice was queued (a recording keeps it).</summary>
+    public event Action<AdPlayerChoice>? Pushed;
 
     /// <summary>Take the choice for the ad being shown now, if one was queued.</summary>
     public bool TryTake(out AdPlayerChoice choice) => queue.TryDequeue(out choice);

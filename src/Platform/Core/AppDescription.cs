@@ -17,6 +17,8 @@ public sealed record AppDescription
     public required string CommandName { get; init; }
     /// <summary>What the native test ad advertises, as in "Test Ad: {this} #1".</summary>
     public required string TestAdSubject { get; init; }
+    /// <summary>The game's version: a recording plays back only in the version that made it.</summary>
+    public string Version { get; init; } = "0";
 
     /// <summary>A description for engines built without one (tests, tools).</summary>
     public static AppDescription Unnamed { get; } = new()

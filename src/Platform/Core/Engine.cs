@@ -26,7 +26,7 @@ namespace FarmCart.Platform.Core;
 ///
 /// Frame order:
 ///   0. the step's share of the input events (<see cref="Events"/>) is written into
-///      <see cref="Input"/>, and the window's changes reach the device (focus and visibility:
+///      <see cref="Input"/> (<see cref="InputTaken"/>: a recording notes it), and the window's changes reach the device (focus and visibility:
 ///      <see cref="Devices.Device.Attended"/>) and the screen (its size);
 ///   1. time advances (scaled by the time scale);
 ///   2. the ad networks look at what waits on the network, then the real-time scheduler runs
@@ -75,6 +75,8 @@ public sealed class Engine : IDisposable
         Routines = new RoutineScheduler(this);
         Messages = new Messages(this);
         Input = new InputState();
+        Seed = options.Seed;
+        Random = new Random(options.Seed);
         Screen = new Screen(options.ScreenWidth, options.ScreenHeight);
         Prefs = options.Prefs ?? Preferences.InMemory();
         Device = options.Device ?? new Device();
@@ -111,6 +113,13 @@ public sealed class Engine : IDisposable
     /// visibility and size. Hosts and drivers add to it; each step takes its share (see <see cref="InputQueue"/>).
     /// </summary>
     public InputQueue Events { get; } = new();
+    /// <summary>The run's seed, and the one source of chance the game draws from (so a replay draws the same).</summary>
+    public int Seed { get; }
+    public Random Random { get; }
+    /// <summary>True inside <see cref="Step"/>: what changes the input then is the game's own doing, not the player's.</summary>
+    public bool Stepping { get; private set; }
+    /// <summary>Raised at the start of each step once the step's input is in <see cref="Input"/>, before anything reacts to it (a recording's moment).</summary>
+    public event Action? InputTaken;
     public Screen Screen { get; }
     public Preferences Prefs { get; }
     public Device Device { get; }
@@ -148,7 +157,10 @@ public sealed class Engine : IDisposable
 
     public void Step(float realDelta)
     {
+        Stepping = true;
         Events.ApplyStep(Input);
+        // everything from outside has reached the step now: a recording takes it from here
+        InputTaken?.Invoke();
         ApplyWindow();
         // a full-screen ad on screen at the step's start covers the whole step
         bool covered = Ads.FullScreenShowing;
@@ -168,6 +180,7 @@ public sealed class Engine : IDisposable
         Input.EndFrame();
         Stuck.AfterFrame();
         Time.EndFrame();
+        Stepping = false;
         FrameEnded?.Invoke();
     }
 

@@ -18,6 +18,8 @@ public sealed class EngineOptions
     public bool LogToConsole { get; init; }
     /// <summary>Also write the log to this file from the first line on (so the preferences' warnings land in it).</summary>
     public string? LogPath { get; init; }
+    /// <summary>Where the game's chance comes from (<see cref="Engine.Random"/>); a recording keeps it so its replay draws the same.</summary>
+    public int Seed { get; init; }
     /// <summary>The ad networks' profiles; null takes the executable's <c>--ads</c> choice, else fill for both.</summary>
     public AdProfileSet? Ads { get; init; }
 }

@@ -21,11 +21,18 @@ public class Device
     public NetworkReachability Reachability
     {
         get => reachabilityOverride ?? probe.Current();
-        set => reachabilityOverride = value;
+        set => OverrideReachability(value);
     }
 
     /// <summary>Pin the reachability to a value, or hand it back to the interfaces with null.</summary>
-    public void OverrideReachability(NetworkReachability? value) => reachabilityOverride = value;
+    public void OverrideReachability(NetworkReachability? value)
+    {
+        reachabilityOverride = value;
+        ReachabilityOverridden?.Invoke(value);
+    }
+
+    /// <summary>The reachability was pinned (or handed back to the interfaces: null); a recording keeps it.</summary>
+    public event Action<NetworkReachability?>? ReachabilityOverridden;
     public NetworkReachability? ReachabilityOverride => reachabilityOverride;
     public bool IsOnline => Reachability != NetworkReachability.NotReachable;
 

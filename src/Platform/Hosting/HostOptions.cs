@@ -32,4 +32,14 @@ public sealed class HostOptions
     public string? StatePath { get; set; }
     /// <summary>Write the run's frame, step and memory figures (JSON) here when the run ends.</summary>
     public string? StatsPath { get; set; }
+    /// <summary>Write the run's input here as it goes (a recording, for <see cref="ReplayPath"/>).</summary>
+    public string? RecordPath { get; set; }
+    /// <summary>Play this recording back instead of taking input; its header sets the level, the ads, the network and the preferences.</summary>
+    public string? ReplayPath { get; set; }
+
+    /// <summary>The run's seed (the game's one source of chance); null for a fresh one. A replay takes its recording's.</summary>
+    public int? Seed { get; set; }
+
+    /// <summary>A copy to change (a replay takes the recording's options into its own).</summary>
+    public HostOptions Copy() => (HostOptions)MemberwiseClone();
 }

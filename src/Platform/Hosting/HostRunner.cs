@@ -3,6 +3,7 @@ using FarmCart.Platform.Core;
 using FarmCart.Platform.Devices;
 using FarmCart.Platform.Prefs;
 using FarmCart.Platform.Rendering;
+using FarmCart.Platform.Replays;
 
 namespace FarmCart.Platform.Hosting;
 
@@ -38,10 +39,20 @@ public static class HostRunner
             catch (ScriptParseException e) { stderr.WriteLine(e.Message); return Usage; }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { stderr.WriteLine($"cannot read script {scriptPath}: {e.Message}"); return Usage; }
         }
-        // the per-user file when none is named, as the store will open it
-        string? prefsFile = options.PrefsPath ?? (hooks.OpenPrefs is null ? null : Preferences.DefaultPath(app.DataFolder));
+        // the per-user file when none is named, as the store will open it; a replay opens none
+        string? prefsFile = options.ReplayPath is not null ? null : options.PrefsPath ?? (hooks.OpenPrefs is null ? null : Preferences.DefaultPath(app.DataFolder));
         var files = new RunFiles(options, script, prefsFile);
         if (files.Check() is string clash) { stderr.WriteLine(app.OptionError(clash)); return Usage; }
+
+        Recording? replay = null;
+        if (options.ReplayPath is string replayPath)
+        {
+            try { replay = Recording.Load(replayPath, app.DataFolder, app.Version); }
+            catch (RecordingException e) { stderr.WriteLine($"{app.CommandName}: --replay: {e.Message}"); return Usage; }
+            if (replay.Damage is string damage)
+                stderr.WriteLine($"{app.CommandName}: warning: {replayPath} is damaged ({damage}); playing the {replay.PlayableSteps} steps before it");
+            options = ReplayOptions(options, replay);
+        }
         // a second game on the same preferences would save over the first one's progress
         PrefsLock? held = null;
         if (prefsFile is not null && hooks.OpenPrefs is not null)
@@ -52,12 +63,20 @@ public static class HostRunner
 
         Engine? engine = null;
         QuitSignals? signals = null;
+        ReplayRecorder? recorder = null;
         bool capturing = false;
         try
         {
-            var prefs = hooks.OpenPrefs?.Invoke(options.PrefsPath);
+            // a replay plays with the preferences its run began with, in memory: the player's own stay as they are
+            var prefs = replay is not null ? RecordedPrefs(replay) : hooks.OpenPrefs?.Invoke(options.PrefsPath);
             var ads = Ads.AdProfileSet.Parse(options.AdsProfile ?? "fill");
-            try { engine = new Engine(new EngineOptions { App = app, Prefs = prefs, LogToConsole = hooks.LogToConsole, LogPath = options.LogPath, Ads = ads }); }
+            var engineOptions = new EngineOptions
+            {
+                App = app, Prefs = prefs, LogToConsole = hooks.LogToConsole, LogPath = options.LogPath, Ads = ads,
+                Seed = replay?.Seed ?? options.Seed ?? System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue),
+                ScreenWidth = replay?.ScreenWidth ?? 1280, ScreenHeight = replay?.ScreenHeight ?? 720,
+            };
+            try { engine = new Engine(engineOptions); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
                 stderr.WriteLine($"cannot write the log file {options.LogPath}: {e.Message}");
@@ -73,7 +92,19 @@ public static class HostRunner
             // in the window the person at it closes test ads; headless runs watch them to the end, and so
             // does a script, which is the player here (its `ad` lines say otherwise), so a script plays the
             // same with a window as without
-            engine.Ads.PlayerDecides = !options.Headless && script is null;
+            engine.Ads.PlayerDecides = replay?.PlayerClosesAds ?? (!options.Headless && script is null);
+            // every run but a replay is recorded, in memory at least (F10, a failing random seed), from
+            // the preferences it begins with; a replay is not recorded again
+            if (replay is null)
+            {
+                var header = ReplayRecorder.HeaderFor(engine, options, options.Headless ? "headless" : "window", engine.Ads.PlayerDecides);
+                try { recorder = new ReplayRecorder(engine, header, options.RecordPath); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+                {
+                    stderr.WriteLine($"cannot write the recording {options.RecordPath}: {e.Message}");
+                    return Usage;
+                }
+            }
             hooks.RegisterScenes?.Invoke(engine);
             if (options.Network is string network)
                 engine.Device.Reachability = network == "online" ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
@@ -89,6 +120,9 @@ public static class HostRunner
                 if (engine.Drivers.Autoplay is not { } autoplay) { stderr.WriteLine("no autoplay driver in this build"); return Usage; }
                 engine.Drivers.Add(autoplay);
             }
+            ReplayPlayer? player = null;
+            if (replay is not null) engine.Drivers.Add(player = new ReplayPlayer(replay, Path.GetFileName(options.ReplayPath!)));
+            recorder?.Start();
 
             int code;
             if (options.Headless)
@@ -106,9 +140,22 @@ public static class HostRunner
             if (engine.Drivers.Message is string message && !(engine.Log.ToConsole && engine.Log.Contains(message)))
                 (code == Ok ? stdout : stderr).WriteLine(message);
 
+            // one snapshot for the state file, the recording's end and the replay's check, so all three agree
+            string? endState = options.StatePath is not null || recorder is not null || player is not null ? engine.Snapshot.ToJson() : null;
+            if (recorder?.Finish(endState) is string notRecorded)
+            {
+                stderr.WriteLine($"{app.CommandName}: {notRecorded}");
+                if (code == Ok) code = Failed;
+            }
+            if (player is not null && ReplayOutcome(replay!, player, endState!, options.ReplayPath!, out bool same) is string outcome)
+            {
+                (same ? stdout : stderr).WriteLine($"{app.CommandName}: {outcome}");
+                if (!same && code == Ok) code = Failed;
+            }
+
             if (options.StatePath is string statePath)
             {
-                try { engine.Snapshot.Save(statePath); }
+                try { OutputFile.Write(statePath, System.Text.Encoding.UTF8.GetBytes(endState!)); }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
                 {
                     stderr.WriteLine($"cannot write the state file {statePath}: {OutputFile.Reason(e)}");
@@ -143,6 +190,7 @@ public static class HostRunner
         }
         finally
         {
+            recorder?.Dispose();
             if (engine is not null)
             {
                 if (capturing) HeadlessHost.StopSoundCapture(engine);
@@ -153,6 +201,35 @@ public static class HostRunner
         }
     }
 
+    /// <summary>The options of a replay: the recording's level, ads and network in place of the command line's.</summary>
+    static HostOptions ReplayOptions(HostOptions given, Recording r)
+    {
+        var o = given.Copy();
+        o.Level = r.Level;
+        o.AdsProfile = r.Ads;
+        o.Network = r.Network;
+        return o;
+    }
+
+    static Preferences RecordedPrefs(Recording r)
+    {
+        var prefs = Preferences.InMemory();
+        foreach (var (key, value) in r.PrefInts) prefs.SetInt(key, value);
+        foreach (var (key, value) in r.PrefFloats) prefs.SetFloat(key, value);
+        return prefs;
+    }
+
+    /// <summary>One line on how a replay ended; <paramref name="same"/> false when it should have ended in the recorded state and did not.</summary>
+    static string ReplayOutcome(Recording r, ReplayPlayer player, string endState, string path, out bool same)
+    {
+        same = true;
+        if (!player.Finished) return $"replay of {path} stopped after {player.Played} of its {r.PlayableSteps} steps";
+        if (r.EndState is null) return $"replay of {path}: {r.PlayableSteps} steps played (the recording has no end to compare with)";
+        if (ReplayRecorder.StateHash(endState) == r.EndState) return $"replay of {path}: {r.PlayableSteps} steps, ended in the recorded state";
+        same = false;
+        return $"replay of {path}: {r.PlayableSteps} steps, but the state differs from the recorded run's end (this build plays it differently)";
+    }
+
     /// <summary>
     /// The first output path that cannot take its file (a folder, a device, a pipe, no name),
     /// found before anything runs, or null. Outputs that land on each other or on an input are
@@ -160,7 +237,7 @@ public static class HostRunner
     /// </summary>
     public static string? CheckOutputs(HostOptions o)
     {
-        var outputs = new[] { ("--state", o.StatePath), ("--log", o.LogPath), ("--wav", o.WavPath), ("--stats", o.StatsPath), ("--screenshot", o.ScreenshotPath) };
+        var outputs = new[] { ("--state", o.StatePath), ("--log", o.LogPath), ("--wav", o.WavPath), ("--stats", o.StatsPath), ("--screenshot", o.ScreenshotPath), ("--record", o.RecordPath) };
         foreach (var (option, path) in outputs)
             if (path is not null && OutputFile.Check(path) is string why) return $"{option} {why}";
         return null;
@@ -174,6 +251,17 @@ public static class HostRunner
         if (o.Headless && o.ScreenshotPath is not null) return "--screenshot needs the window; run without --headless";
         if (!o.Headless && o.WavPath is not null) return "--wav captures the headless mixer; add --headless";
         if (o.AdsProfile is not null && !Ads.AdProfileSet.TryParse(o.AdsProfile, out _, out var adsError)) return adsError;
+        if (o.ReplayPath is not null)
+        {
+            // the recording decides these; the command line cannot change them without changing the run
+            var taken = new (string Option, bool Given)[]
+            {
+                ("--record", o.RecordPath is not null), ("--script", o.ScriptPath is not null), ("--autoplay", o.Autoplay),
+                ("--level", o.Level is not null), ("--ads", o.AdsProfile is not null), ("--network", o.Network is not null), ("--prefs", o.PrefsPath is not null),
+            };
+            foreach (var (option, given) in taken)
+                if (given) return $"--replay plays the recording's own input, level, ads, network and preferences; leave out {option}";
+        }
         return null;
     }
 }

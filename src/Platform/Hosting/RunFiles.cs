@@ -28,7 +28,8 @@ public sealed class RunFiles
             inputs.Add(("the preferences lock", prefsFile + ".lock"));
         }
         if (o.ScriptPath is not null) inputs.Add(("--script", o.ScriptPath));
-        foreach (var (option, path) in new[] { ("--state", o.StatePath), ("--log", o.LogPath), ("--wav", o.WavPath), ("--stats", o.StatsPath), ("--screenshot", o.ScreenshotPath) })
+        if (o.ReplayPath is not null) inputs.Add(("--replay", o.ReplayPath));
+        foreach (var (option, path) in new[] { ("--state", o.StatePath), ("--log", o.LogPath), ("--wav", o.WavPath), ("--stats", o.StatsPath), ("--screenshot", o.ScreenshotPath), ("--record", o.RecordPath) })
             if (path is not null) outputs.Add((option, path));
         foreach (var c in script?.Commands ?? [])
             if (c.Op == ScriptOp.Snapshot) outputs.Add(($"the script's snapshot (line {c.Line})", c.Text));
@@ -52,7 +53,7 @@ public sealed class RunFiles
     public string? CheckSnapshot(string path) =>
         Clash(path, -1) is string other ? $"'{path}' is the same file as {other}; {Advice(other)}" : null;
 
-    static string Advice(string other) => other.StartsWith("--", StringComparison.Ordinal) && other is not ("--prefs" or "--script")
+    static string Advice(string other) => other.StartsWith("--", StringComparison.Ordinal) && other is not ("--prefs" or "--script" or "--replay")
         ? "give each its own" : "an output never writes over what the run reads";
 
     // the input or other output that `path` (outputs[index], or a path from outside when -1) lands on

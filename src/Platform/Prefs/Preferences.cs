@@ -98,6 +98,11 @@ public sealed class Preferences
     /// <summary>Called at each stage of every save (the kill test's child stops itself at one).</summary>
     internal Action<PrefsFile.Stage>? AtSaveStage { set => file!.AtStage = value; }
 
+    /// <summary>Every integer value by key (a recording keeps the ones a run began with).</summary>
+    public IReadOnlyDictionary<string, int> Ints => ints;
+    /// <summary>Every float value by key.</summary>
+    public IReadOnlyDictionary<string, float> Floats => floats;
+
     public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var v) ? v : defaultValue;
     public float GetFloat(string key, float defaultValue = 0) => floats.TryGetValue(key, out var v) ? v : defaultValue;
     public bool HasKey(string key) => ints.ContainsKey(key) || floats.ContainsKey(key);

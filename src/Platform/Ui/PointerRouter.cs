@@ -51,6 +51,18 @@ public sealed partial class PointerRouter
     /// <summary>The toolkit's clicked-button name: the name of the button being (or last) clicked.</summary>
     public string? ClickedButtonName { get; private set; }
 
+    /// <summary>
+    /// A click, press or release asked for from outside the step (a script, a driver) that took:
+    /// the verb ("click", "press", "release"), the operation or object name, and the argument.
+    /// A recording keeps these, since the router finds their buttons itself.
+    /// </summary>
+    public event Action<string, string, string?>? Asked;
+
+    void Took(string verb, string name, string? argument)
+    {
+        if (!engine.Stepping) Asked?.Invoke(verb, name, argument);
+    }
+
     internal void Process()
     {
         // the last step moved things: routing needs a fresh list, unless one was built since
@@ -143,6 +155,7 @@ public sealed partial class PointerRouter
             if (!SendsOperation(e.Target, operation, argument) || !Reachable(e)) continue;
             clicks.Enqueue((e.Target.Element!, e.Centre, true));
             clicks.Enqueue((e.Target.Element!, e.Centre, false));
+            Took("click", operation, argument);
             return true;
         }
         return false;
@@ -169,6 +182,7 @@ public sealed partial class PointerRouter
         var h = HoldFor(objectName);
         if (!h.Finger.Down) h.Finger.Position = at;
         h.Pending.Enqueue(true);
+        Took("press", objectName, null);
         return true;
     }
 
@@ -182,6 +196,7 @@ public sealed partial class PointerRouter
             bool pendingDown = h.Pending.Count > 0 && h.Pending.Contains(true);
             if (!h.Finger.Down && !pendingDown) return false;
             h.Pending.Enqueue(false);
+            Took("release", objectName, null);
             return true;
         }
         return false;

@@ -22,6 +22,12 @@ public class CommandLineTests
     [InlineData("--headless", "--state", "")]
     [InlineData("--headless", "--stats", "/")]
     [InlineData("--headless", "--log", "/tmp/")]
+    [InlineData("--headless", "--record", "/")]
+    [InlineData("--headless", "--record", "same.json", "--state", "same.json")]
+    [InlineData("--replay", "run.replay", "--headless", "--state", "run.replay")]
+    [InlineData("--replay", "run.replay", "--level", "2")]
+    [InlineData("--replay", "run.replay", "--script", "walk.txt")]
+    [InlineData("--replay", "run.replay", "--record", "again.replay")]
     public void Every_option_mistake_exits_2_with_one_line_in_the_same_form(params string[] args)
     {
         var stdout = new StringWriter();
