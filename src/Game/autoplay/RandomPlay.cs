@@ -13,13 +13,15 @@ public static class RandomPlay
     /// first put back as a new process has them.
     /// </summary>
     /// <param name="boot">Runs after the game's boot, before the first step (a test's extra object).</param>
-    public static RandomPlayResult Run(int seed, int steps, Action<Engine>? boot = null)
+    /// <param name="replayFolder">Where a failing seed saves its recording; null for the system's temporary folder.</param>
+    public static RandomPlayResult Run(int seed, int steps, Action<Engine>? boot = null, string? replayFolder = null)
     {
         GameStatics.Reset();
         var start = RandomPlayStart.For(seed);
-        var driver = new RandomPlayDriver(seed, steps);
+        var driver = new RandomPlayDriver(seed, steps) { ReplayFolder = replayFolder ?? DefaultReplayFolder };
         var options = new HostOptions
         {
+            Seed = seed,
             Headless = true,
             Level = start.Level,
             AdsProfile = start.Ads.ToString(),
@@ -28,6 +30,8 @@ public static class RandomPlay
         };
         var hooks = new HostHooks
         {
+            // the game's own names, so a failing seed's recording plays in the game's executable
+            App = GameBoot.App,
             RegisterScenes = GameScenes.Register,
             Boot = (engine, o) =>
             {
@@ -38,6 +42,9 @@ public static class RandomPlay
         };
         var output = new StringWriter();
         int code = HostRunner.Run(options, hooks, output, output);
-        return new RandomPlayResult(start, code, driver.Step, driver.Failure, driver.FailedStuck, driver.Counts, output.ToString(), driver.LastLines.ToList());
+        return new RandomPlayResult(start, code, driver.Step, driver.Failure, driver.FailedStuck, driver.Counts, output.ToString(), driver.LastLines.ToList()) { ReplayPath = driver.ReplayPath };
     }
+
+    /// <summary>Where failing seeds save their recordings unless told otherwise.</summary>
+    public static string DefaultReplayFolder => Path.Combine(Path.GetTempPath(), "farmcart-random-play");
 }

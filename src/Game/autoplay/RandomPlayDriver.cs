@@ -3,6 +3,7 @@ using FarmCart.Platform.Core;
 using FarmCart.Platform.Devices;
 using FarmCart.Platform.Hosting;
 using FarmCart.Platform.Input;
+using FarmCart.Platform.Replays;
 using FarmCart.Platform.Ui;
 
 namespace FarmCart.Game.Autoplay;
@@ -123,9 +124,26 @@ public sealed class RandomPlayDriver : IFrameDriver
         int nl = what.IndexOf('\n');
         if (nl >= 0) what = what[..nl].TrimEnd();
         FailedStuck = engine.Stuck.Reports > 0;
-        Failure = $"random play seed {Seed}: failed at step {Step}: {what}";
+        ReplayPath = SaveReplay(engine);
+        Failure = $"random play seed {Seed}: failed at step {Step}: {what}" + (ReplayPath is null ? "" : $" (replay: {ReplayPath})");
         run.Stop(HostRunner.Failed, Failure);
         return true;
+    }
+
+    /// <summary>Where a failing run saves its recording (random-play-seed-N.replay); null to save none.</summary>
+    public string? ReplayFolder { get; init; }
+    /// <summary>The failing run's recording, once saved: <c>--replay</c> plays it to the failure.</summary>
+    public string? ReplayPath { get; private set; }
+
+    string? SaveReplay(Engine engine)
+    {
+        if (ReplayFolder is null || engine.Recorder is not { } recorder) return null;
+        try { return OutputFile.WriteNew(ReplayFolder, $"random-play-seed-{Seed}", ".replay", recorder.SoFar()); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            engine.Log.Debug($"Random play: the failing run's replay could not be saved: {e.Message}");
+            return null;
+        }
     }
 
     void Act(Engine engine)

@@ -1,5 +1,8 @@
 using System.Numerics;
 using FarmCart.Game.Autoplay;
+using FarmCart.Game.Core;
+using FarmCart.Game.Scenes;
+using FarmCart.Platform.Hosting;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Ui;
 using Xunit.Abstractions;
@@ -10,7 +13,9 @@ public class RandomPlayTests(ITestOutputHelper output)
 {
     const int Steps = 10_000;
 
-    static RandomPlayResult Play(int seed, int steps, Action<Engine>? boot = null) => RandomPlay.Run(seed, steps, boot);
+    static readonly string Replays = Path.Combine(Path.GetTempPath(), "farmcart-random-play-tests");
+
+    static RandomPlayResult Play(int seed, int steps, Action<Engine>? boot = null) => RandomPlay.Run(seed, steps, boot, Replays);
 
     static string Story(RandomPlayResult r) =>
         $"{r.Start}: exit {r.ExitCode} after {r.StepsRun} steps: {r.Failure ?? r.Output.Trim()}\n  " + string.Join("\n  ", r.LastLines);
@@ -85,5 +90,26 @@ public class RandomPlayTests(ITestOutputHelper output)
         Assert.StartsWith($"random play seed 7: failed at step {result.StepsRun}: {reason}", result.Failure);
         // the exception is seen the step after it; the stuck screen 2 s of steps after the freeze
         Assert.InRange(result.StepsRun, freeze ? 620 : 500, freeze ? 625 : 503);
+
+        // the failure line names the run's recording, which plays the same game to the same fault
+        Assert.EndsWith($" (replay: {result.ReplayPath})", result.Failure);
+        Assert.Matches(@"random-play-seed-7(-\d+)?\.replay$", result.ReplayPath);
+        GameStatics.Reset();
+        var output = new StringWriter();
+        var hooks = new HostHooks
+        {
+            App = GameBoot.App,
+            RegisterScenes = GameScenes.Register,
+            Boot = (engine, o) =>
+            {
+                GameBoot.Start(engine, o);
+                engine.Scenes.KeepAliveScene.Create("saboteur").AddComponent<Saboteur>(s => { s.AtFrame = 500; s.Freeze = freeze; });
+                engine.Log.LineWritten += (level, text) => { if (level == LogLevel.Error) output.WriteLine($"[{engine.Time.FrameCount}] {text}"); };
+            },
+        };
+        int code = HostRunner.Run(new HostOptions { Headless = true, ReplayPath = result.ReplayPath }, hooks, output, output);
+        Assert.Equal(1, code);
+        Assert.Contains(reason, output.ToString());
+        Assert.Contains("ended in the recorded state", output.ToString());
     }
 }
