@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using FarmCart.Game.Core;
+using FarmCart.Platform.Hosting;
 using FarmCart.Platform.Replays;
 
 namespace FarmCart.Game.Tests.Replays;
@@ -145,6 +146,36 @@ public class ReplayRunTests : IDisposable
         var replay = Game("--headless", "--replay", At("killed.replay"));
         Assert.True(replay.Code == 0, replay.Err);
         Assert.Contains($"{recording.PlayableSteps} steps played (the recording has no end to compare with)", replay.Out);
+    }
+
+    /// <summary>A driver that takes the recording of the run so far once it has run a given number of steps.</summary>
+    sealed class TakeRecording(int steps) : FarmCart.Platform.Hosting.IFrameDriver
+    {
+        public byte[]? Taken;
+
+        public void BeforeStep(FarmCart.Platform.Core.Engine engine, FarmCart.Platform.Hosting.FrameDrivers run)
+        {
+            if (Taken is null && engine.Recorder is { } r && r.Steps == steps) Taken = r.SoFar();
+        }
+    }
+
+    // random play does a bit of everything the engine takes in: clicks, holds, keys, ad choices,
+    // network flips, the window's focus, visibility, size and fullscreen
+    [Theory]
+    [InlineData(3)] [InlineData(4)] [InlineData(21)]
+    public void Random_play_replays_to_the_state_it_ended_in(int seed)
+    {
+        const int Steps = 4000;
+        var take = new TakeRecording(Steps);
+        var played = FarmCart.Game.Autoplay.RandomPlay.Run(seed, Steps, e => e.Drivers.Add(take), dir);
+        Assert.True(played.ExitCode == 0, played.Failure ?? played.Output);
+        Assert.NotNull(take.Taken);
+        File.WriteAllBytes(At("random.replay"), take.Taken);
+
+        var replay = Game("--headless", "--replay", At("random.replay"));
+
+        Assert.True(replay.Code == 0, replay.Err);
+        Assert.Contains($"{Steps} steps, ended in the recorded state", replay.Out);
     }
 
     static string ReadShared(string path)
