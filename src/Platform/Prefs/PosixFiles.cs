@@ -11,6 +11,10 @@ namespace FarmCart.Platform.Prefs;
 /// but reports a pipe, a device or a socket as a file; opening a pipe blocks the start until someone
 /// writes, and a device can read forever. The same call gives the device and inode numbers that
 /// tell whether two names are one file.</item>
+/// <item><see cref="Link"/> (link): keep the current preferences file as the backup under a
+/// second name without copying it, so the backup is exactly the file that was there. .NET has
+/// only File.Replace, which does the link and the rename in one call a save cannot be stopped
+/// or recorded between.</item>
 /// <item><see cref="FlushFolder"/> (open, fsync, close): flush a folder's entries so a rename inside it
 /// survives a power cut. .NET refuses to open a folder as a file.</item>
 /// </list>
@@ -45,6 +49,29 @@ internal static class PosixFiles
         {
             unavailable = true;
             return null;
+        }
+    }
+
+    /// <summary>
+    /// A hard link <paramref name="newName"/> to <paramref name="existing"/>. False when links
+    /// cannot be made here (no native part, a file system without them): the caller copies.
+    /// Throws the I/O error for anything else (the name is taken, no permission).
+    /// </summary>
+    public static bool Link(string existing, string newName)
+    {
+        if (unavailable) return false;
+        try
+        {
+            if (Syscall.link(existing, newName) == 0) return true;
+            var errno = Stdlib.GetLastError();
+            // EPERM: a file system without hard links (some refuse them that way)
+            if (errno is Errno.EXDEV or Errno.EPERM or Errno.EOPNOTSUPP or Errno.EMLINK) return false;
+            throw new IOException($"cannot keep {existing} as {newName}: {Stdlib.strerror(errno)}");
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or TypeInitializationException)
+        {
+            unavailable = true;
+            return false;
         }
     }
 

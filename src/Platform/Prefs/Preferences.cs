@@ -42,9 +42,12 @@ public sealed class Preferences
     /// Each with one warning. Without a log here, lines are held for the engine's log (see
     /// <see cref="AttachLog"/>).
     /// </summary>
-    public static Preferences Open(string path, Log? log = null)
+    public static Preferences Open(string path, Log? log = null) => Open(path, log, PrefsDisk.Real);
+
+    /// <summary><see cref="Open(string, Log?)"/> saving through <paramref name="disk"/> (a test's recorded disk).</summary>
+    internal static Preferences Open(string path, Log? log, PrefsDisk disk)
     {
-        var prefs = new Preferences(new PrefsFile(path), log);
+        var prefs = new Preferences(new PrefsFile(path, disk), log);
         prefs.Load();
         return prefs;
     }

@@ -22,11 +22,16 @@ internal sealed class PrefsFile
     /// <summary>Our files are a few kilobytes; anything past this was not written by us.</summary>
     public const int MaxBytes = 1 << 20;
 
-    public PrefsFile(string path)
+    public PrefsFile(string path) : this(path, PrefsDisk.Real) { }
+
+    internal PrefsFile(string path, PrefsDisk disk)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         Path = System.IO.Path.GetFullPath(path);
+        this.disk = disk;
     }
+
+    readonly PrefsDisk disk;
 
     public string Path { get; }
     public string BackupPath => Path + ".bak";
@@ -104,38 +109,47 @@ internal sealed class PrefsFile
         };
     }
 
-    /// <summary>Write the maps durably. Throws the I/O error when the folder cannot be written.</summary>
+    /// <summary>
+    /// Write the maps durably. Throws the I/O error when the folder cannot be written. The order
+    /// is what makes a power cut at any moment leave the last save or the one being made, whole:
+    /// the new content is on the disk before any name points at it; the file there now gets its
+    /// second name, the backup, before the rename takes the first; the folder's names go to the
+    /// disk before the save counts as done.
+    /// </summary>
     public void Save(Dictionary<string, int> ints, Dictionary<string, float> floats)
     {
         var folder = Folder ?? throw new IOException($"{Path} is not a file name");
         var bytes = PrefsJson.Encode(ints, floats);
-        Directory.CreateDirectory(folder);
+        disk.CreateFolder(folder);
         // a name nobody could have planted a link at, made new: an existing entry fails the open
         string temp = System.IO.Path.Combine(folder, TempPrefix + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8)));
         bool created = false;
         try
         {
-            using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1))
+            using (var fs = disk.CreateNew(temp))
             {
                 created = true;
                 AtStage?.Invoke(Stage.TempCreated);
                 fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
+                disk.FlushToDisk(fs);
             }
             AtStage?.Invoke(Stage.TempFlushed);
-            if (!File.Exists(Path)) File.Move(temp, Path, overwrite: false);
             // a folder or the like at the backup's name is not ours to replace: save without a backup
-            else if (FileKind.Of(BackupPath) is EntryKind.Folder or EntryKind.Other) File.Move(temp, Path, overwrite: true);
-            else File.Replace(temp, Path, BackupPath, ignoreMetadataErrors: true);
+            if (disk.Kind(Path) == EntryKind.File && disk.Kind(BackupPath) is EntryKind.Missing or EntryKind.File)
+            {
+                disk.Delete(BackupPath);   // also a link to nothing that sits at the name
+                disk.Link(Path, BackupPath);
+            }
+            disk.Rename(temp, Path);
             created = false;
             AtStage?.Invoke(Stage.Replaced);
         }
         catch
         {
-            if (created) { try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { } }
+            if (created) { try { disk.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { } }
             throw;
         }
-        PosixFiles.FlushFolder(folder);
+        disk.FlushFolder(folder);
         AtStage?.Invoke(Stage.Saved);
     }
 
