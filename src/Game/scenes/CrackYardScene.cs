@@ -47,7 +47,7 @@ public static class CrackYardScene
             c.Background = new Color(0.80f, 0.90f, 0.98f);
         });
         camera.AddComponent<CamManager>();
-        camera.AddComponent<CrackYardView>();
+        var view = camera.AddComponent<CrackYardView>();
 
         Backdrop(scene);
         Cracks(scene);
@@ -65,6 +65,12 @@ public static class CrackYardScene
         // below the strip a test banner takes across the top (72 pixels a unit here)
         var back = Button(scene, "YardBack", new Vector3(-8.0f, 3.7f, 0), CrackYardArt.RoundButton("YardBack", "<"), new Vector2(1.0f, 1.0f), chores, nameof(CrackYardChores.Back));
         back.AddComponent<ButtonEffect>();
+        // the close-up's way back to the whole yard, in the corner facing the yard's own back button
+        var whole = Button(scene, "YardWholeView", new Vector3(8.0f, 3.7f, 0), CrackYardArt.RoundButton("YardWholeView", "-"), new Vector2(1.0f, 1.0f), camera, nameof(CrackYardView.ShowWholeYard));
+        FocusHint.MarkBack(whole);
+        whole.SetActive(false);
+        view.Board = [back, counter];
+        view.WholeYard = whole;
         chores.AddComponent<CrackYardChores>(c =>
         {
             c.trowel = trowel;

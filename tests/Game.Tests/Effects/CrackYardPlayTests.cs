@@ -121,6 +121,43 @@ public class CrackYardPlayTests
     }
 
     [Theory]
+    [InlineData("Escape")]
+    [InlineData("click")]
+    public void The_close_up_keeps_the_board_on_screen_and_leads_back_to_the_whole_yard(string how)
+    {
+        using var run = Yard();
+        run.Seconds(1.5f).Click(nameof(UI_SlideIn.CloseWindow)).Seconds(1.5f);
+        var camera = run.Get("Main Camera").GetComponent<Camera>()!;
+        void Tap(Key key)
+        {
+            run.Engine.Input.SetKey(key, true);
+            run.Frames(1);
+            run.Engine.Input.SetKey(key, false);
+            run.Frames(1);
+        }
+        Tap(Key.C);
+        Assert.Equal(3.6f, camera.OrthographicSize);
+
+        // the count and both ways out stay where they were on the screen, the same size
+        var screen = new Vector2(run.Engine.Screen.Width, run.Engine.Screen.Height);
+        foreach (var name in new[] { "CrackCounter", "YardBack" })
+        {
+            var p = Pixel(run, run.Get(name).Transform.Position);
+            Assert.True(p.X > 0 && p.Y > 0 && p.X < screen.X && p.Y < screen.Y, $"{name} off the screen at {p}");
+        }
+        var ops = run.Engine.Ui.VisibleButtons().Select(b => b.Operation).ToList();
+        Assert.Contains(nameof(CrackYardChores.Back), ops);
+        Assert.Contains(nameof(CrackYardView.ShowWholeYard), ops);
+
+        if (how == "Escape") Tap(Key.Escape);
+        else run.Click(nameof(CrackYardView.ShowWholeYard));
+        run.Frames(1);
+        Assert.Equal(5f, camera.OrthographicSize);
+        Assert.Equal(CrackYardScene.Name, run.Engine.Scenes.Active.Name);
+        Assert.DoesNotContain(nameof(CrackYardView.ShowWholeYard), run.Engine.Ui.VisibleButtons().Select(b => b.Operation));
+    }
+
+    [Theory]
     [InlineData(nameof(CrackYardChores.Back), GameScenes.LevelSelectionName)]
     [InlineData(nameof(CrackYardChores.Again), CrackYardScene.Name)]
     public void Its_buttons_lead_back_to_the_selection_or_to_a_fresh_yard(string operation, string scene)
