@@ -38,6 +38,7 @@ public partial class GameController
         var gm = GM;
         if (gm.b_IsGameOver && ontime)
         {
+            Cause = LossCause.Clock;
             ShowGameOverDialog();
             gm.b_IsGameOver = false;
             ontime = false;
@@ -133,6 +134,8 @@ public partial class GameController
         if (leaving) { Log.Debug("Game over while leaving: nothing more"); return; }
         gameOverShown = true;
         Log.Debug("Game over: " + GM.i_CurrentLevel);
+        // the dialog says why, and keeps saying it under and after the ad the loss brings
+        if (gameOverCause is not null) gameOverCause.Text = LossCauses.Line(Cause);
         canvas!.SetActive(false);
         cambtn!.SetActive(false);
         SetDrivingControls(false);

@@ -1,5 +1,6 @@
 using FarmCart.Game.Levels;
 using FarmCart.Platform.Core;
+using FarmCart.Platform.Sprites2D;
 using FarmCart.Platform.Hud;
 
 namespace FarmCart.Game.Core;
@@ -39,6 +40,10 @@ public partial class GameController : Component
     public static bool gameover = false;
     public static bool levelcomplet = false;
     public SceneObject? gameoverdialog;
+    /// <summary>The line on the game-over dialog that says what ended the level.</summary>
+    public TextMesh2D? gameOverCause;
+    /// <summary>What ended the level, once it is lost; told by whatever ends it.</summary>
+    public LossCause Cause { get; set; }
     public SceneObject? levelcomplete;
     public SceneObject? speed, brake, left, right;
     public SceneObject? man;

@@ -18,6 +18,7 @@ public class gameover : Component
         // lost is lost: a second hit (another sheep of the herd, or the run going on after Replay) changes nothing
         if (gc.IsLost) return;
         GameController.levelcomplet = true;
+        gc.Cause = LossCauses.Of(col.Other);
         gc.ShowGameOverDialog();
     }
 }

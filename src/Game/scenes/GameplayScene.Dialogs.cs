@@ -40,6 +40,9 @@ public static partial class GameplayScene
         Board(b, overPanel, "GameOverBoard", DialogPictures.GameOver(), BoardSize, 90);
         FocusHint.MarkDefault(DialogButton(b, overPanel, "GameOverReplay", DialogPictures.Button(DialogButtonKind.Replay), new(-0.8f, -1.05f), BigButtonSize, 91, nameof(GameController.ReplayBtnUp)));
         DialogButton(b, overPanel, "GameOverMenu", DialogPictures.Button(DialogButtonKind.Menu), new(0.9f, -1.05f), ButtonSize, 91, nameof(GameController.MenuBtnUp));
+        // what ended the level, where the board leaves a line for it
+        var cause = b.Create2D("GameOverCause", overPanel, new Vector3(0, -0.16f, -0.1f));
+        gc.gameOverCause = cause.AddComponent<TextMesh2D>(t => { t.Height = 0.24f; t.Color = Palette.Ink; t.Order = 92; t.Align = TextAlign.Center; });
         gc.gameoverdialog = overPanel;
 
         // below the cart, over the track behind it: clear of the clock and of the guidance arrow

@@ -57,6 +57,46 @@ public static partial class GameplayScene
         bodyPaint.AddTo(b.Create("Car_Body", flatbed));
         Trailer(b, "levelCar3", flatbed, Palette.Denim);
         Trailer(b, "levelCar4", flatbed, Palette.Gate);
+        BuildParkedVehicles(b);
+    }
+
+    /// <summary>
+    /// A vehicle that a level's goal holds still and that is none of the shed's machines (level
+    /// 7's "Farmer Truck"): a farmer's pickup parked on the left of the lane just short of the
+    /// goal, under the level's root, so it is there while that level is played.
+    /// </summary>
+    static void BuildParkedVehicles(GameplayBuild b)
+    {
+        foreach (var level in LevelTable.All)
+            if (b.Find(level.MachineGoal.Held) is null) BuildFarmerTruck(b, level, level.MachineGoal.Held);
+    }
+
+    static void BuildFarmerTruck(GameplayBuild b, LevelRecord level, string name)
+    {
+        var root = b.LevelRoot(level.Number);
+        float heading = level.GoalHeading;
+        var at = level.Goal - Direction(heading) * 4f - Direction(heading + 90) * 5.5f;
+        var truck = b.Create(name, root, Ground(at) - root.Transform.Position);
+        truck.Transform.EulerAngles = new Vector3(0, heading, 0);
+        truck.AddComponent<BoxCollider>(c => { c.Size = new Vector3(2.2f, 2.2f, 5.0f); c.Center = new Vector3(0, 1.1f, 0); });
+        truck.AddComponent<Rigidbody>();
+        var cab = new Color(0.22f, 0.36f, 0.62f);
+        var m = new ModelBuilder("FarmerTruck")
+            .Box(cab, new Vector3(0, 1.0f, 1.3f), new Vector3(2.0f, 0.9f, 2.2f))
+            .Box(cab, new Vector3(0, 1.75f, 0.95f), new Vector3(1.9f, 0.75f, 1.3f))
+            .Box(new Color(0.6f, 0.8f, 0.95f), new Vector3(0, 1.8f, 1.62f), new Vector3(1.7f, 0.55f, 0.05f))
+            .Box(Palette.Trim, new Vector3(0, 0.75f, 2.42f), new Vector3(2.0f, 0.25f, 0.08f))
+            .Box(Palette.Wood, new Vector3(0, 0.9f, -1.25f), new Vector3(2.0f, 0.2f, 2.5f))
+            .Box(cab, new Vector3(-0.95f, 1.2f, -1.25f), new Vector3(0.1f, 0.6f, 2.5f))
+            .Box(cab, new Vector3(0.95f, 1.2f, -1.25f), new Vector3(0.1f, 0.6f, 2.5f))
+            .Box(cab, new Vector3(0, 1.2f, -2.45f), new Vector3(2.0f, 0.6f, 0.1f))
+            // a couple of hay bales in the back
+            .Box(new Color(0.86f, 0.74f, 0.36f), new Vector3(-0.4f, 1.3f, -1.3f), new Vector3(0.7f, 0.6f, 1.0f))
+            .Box(new Color(0.82f, 0.70f, 0.32f), new Vector3(0.45f, 1.3f, -0.9f), new Vector3(0.7f, 0.6f, 1.0f));
+        foreach (float x in new[] { -1.05f, 1.05f })
+            foreach (float z in new[] { 1.5f, -1.5f })
+                m.Wheel(Palette.CowBlack, Palette.Metal, new Vector3(x, 0.45f, z), 0.45f, 0.3f);
+        m.AddTo(truck);
     }
 
     static SceneObject Machine(GameplayBuild b, string name, Vector3 at, float heading)

@@ -3,6 +3,7 @@ using FarmCart.Game.Levels;
 using FarmCart.Game.Tests.Levels;
 using FarmCart.Platform.Animations;
 using FarmCart.Platform.Core;
+using FarmCart.Platform.Physics;
 
 namespace FarmCart.Game.Tests.Core;
 
@@ -67,6 +68,18 @@ public class LevelEndTests
         Assert.Equal(0, run.DialogX(dialog), 3);
         Assert.True(run.Frozen());
         Assert.Equal(1, run.Lines("Level complete: "));
+        Assert.Equal(0, run.Engine.Errors);
+    }
+
+    [Fact]
+    public void Level_7s_goal_holds_the_farmer_truck_parked_by_the_lane_still()
+    {
+        using var run = Outcome.Playing(7);
+        var truck = run.Get("Farmer Truck");
+        var body = truck.GetComponent<Rigidbody>()!;
+        Assert.False(body.IsKinematic);
+        run.CartOnto(LevelTable.Of(7)!.GoalName, 7);
+        Assert.True(body.IsKinematic);
         Assert.Equal(0, run.Engine.Errors);
     }
 

@@ -16,7 +16,7 @@ public class ScriptedLossTests : IDisposable
     public ScriptedLossTests() => Directory.CreateDirectory(dir);
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
-    public static TheoryData<int> AllLevels => new() { 1, 2, 3, 4, 5, 6, 7, 8 };
+    public static TheoryData<int> AllLevels => new(LevelTable.All.Select(l => l.Number));
 
     const string Start = "waitlog \"Scene loaded: 2\" 300\nwait 30\nclick okbtn\nwaitlog \"Disable Dialog\" 120\n";
 
@@ -51,14 +51,14 @@ public class ScriptedLossTests : IDisposable
         return script.ToString();
     }
 
-    JsonElement Run(int level, string script, string name)
+    JsonElement Run(int level, string script, string name, string ads = "nofill", string afterLoss = "wait 60\n")
     {
         GameStatics.Reset();
         string path = Path.Combine(dir, name), state = Path.Combine(dir, name + ".json");
-        File.WriteAllText(path, script + $"waitlog \"Game over: {level}\" 600\nwait 60\nsnapshot {state}\n");
+        File.WriteAllText(path, script + $"waitlog \"Game over: {level}\" 600\n{afterLoss}snapshot {state}\n");
         var stderr = new StringWriter();
-        // no ads: a full-screen ad over the walking buttons would stop the script rather than the cart
-        int code = FarmCart.Cli.Run(["--headless", "--ads", "nofill", "--level", level.ToString(CultureInfo.InvariantCulture), "--prefs", Path.Combine(dir, name + ".prefs"), "--script", path],
+        // no ads unless asked: a full-screen ad over the walking buttons would stop the script rather than the cart
+        int code = FarmCart.Cli.Run(["--headless", "--ads", ads, "--level", level.ToString(CultureInfo.InvariantCulture), "--prefs", Path.Combine(dir, name + ".prefs"), "--script", path],
             new StringWriter(), stderr);
         Assert.True(code == 0, $"{name}: {stderr}");
         return JsonDocument.Parse(File.ReadAllText(state)).RootElement;
@@ -76,6 +76,23 @@ public class ScriptedLossTests : IDisposable
         Assert.False(state.GetProperty("GameController").GetProperty("gameover").GetBoolean());
         Assert.Equal(0, state.GetProperty("timeScale").GetSingle());
         Assert.Equal(0, DialogX(state, GameController.GameOverDialog), 2);
+        // the first hazard on the way is what the dialog names
+        var first = LevelTable.Of(level)!.Crossings.MinBy(c => c.AtDistance)!;
+        Assert.Equal(first.Hazard == LevelTable.Herd ? "The cart ran into the herd!" : "A truck hit the cart!", Cause(state));
+    }
+
+    /// <summary>The visible line of the game-over dialog that says why the level ended.</summary>
+    static string? Cause(JsonElement state) =>
+        state.GetProperty("texts").TryGetProperty("GameOverCause", out var line) ? line.GetString() : null;
+
+    [Fact]
+    public void The_cause_of_a_loss_is_still_on_the_dialog_once_the_ad_it_brings_has_closed()
+    {
+        // test ads fill: the loss brings an interstitial, which the player closes
+        var state = Run(1, "ad skip\n" + WalkIntoTheHazard(1), "hazard-ad.txt", ads: "fill",
+            afterLoss: "waitlog \"Test ad (mobile): interstitial\" 120\nwaitlog \"closed\" 900\nwait 30\n");
+        Assert.Equal(0, DialogX(state, GameController.GameOverDialog), 2);
+        Assert.Equal("A truck hit the cart!", Cause(state));
     }
 
     [Theory]
@@ -90,5 +107,6 @@ public class ScriptedLossTests : IDisposable
         Assert.Equal(0, gm.GetProperty("f_Seconds").GetSingle());
         Assert.Equal(0, state.GetProperty("timeScale").GetSingle());
         Assert.Equal(0, DialogX(state, GameController.GameOverDialog), 2);
+        Assert.Equal("The clock ran out!", Cause(state));
     }
 }

@@ -3,6 +3,7 @@ using FarmCart.Game.Levels;
 using FarmCart.Platform.Animations;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Hud;
+using FarmCart.Platform.Physics;
 using FarmCart.Platform.Rendering;
 
 namespace FarmCart.Game.Tests.Levels;
@@ -85,6 +86,8 @@ public class LevelTableTests
         if (level.GoalCrates) Assert.NotNull(Under(root, characterCollider.Crates));
 
         Named(level.Cart);
+        // the vehicle the goal holds still is in the scene, a body to hold
+        Assert.NotNull(Named(level.MachineGoal.Held).GetComponent<Rigidbody>());
         Named(level.Arrow.Target);
         Named(level.Closing.Animation);
         Named("CameraLevel" + level.Closing.Camera);

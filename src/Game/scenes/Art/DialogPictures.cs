@@ -29,7 +29,7 @@ public static class DialogPictures
         var p = Board("GameOver", new Color(0.92f, 0.80f, 0.72f));
         Ribbon(p, "GAME OVER", Fail, new Color(0.4f, 0.07f, 0.05f));
         BrokenWheel(p, W / 2f, 212, 56);
-        p.TextCentered(W / 2, 290, "The cart did not make it.", 3, Palette.Ink);
+        // the line above is left for what ended the level, a text of its own on the dialog
         p.TextCentered(W / 2, 326, "Try the level again!", 3, Palette.Ink);
         return p.Done();
     });
