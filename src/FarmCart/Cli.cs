@@ -14,6 +14,7 @@ internal sealed class Cli
 
     readonly Option<bool> headless = new("--headless") { Description = "No window and no sound device; steps a fixed 1/60 s per frame" };
     readonly Option<int?> frames = new("--frames") { Description = "Stop after N game steps of 1/60 s", HelpName = "N", CustomParser = WholeNumber };
+    readonly Option<int?> fps = new("--fps") { Description = "Frames per second the window holds (0: as many as it can; default: the setting, 60)", HelpName = "N", CustomParser = WholeNumber };
     readonly Option<string?> prefs = new("--prefs") { Description = "The preferences file (default: the per-user data folder)", HelpName = "PATH" };
     readonly Option<int?> level = new("--level") { Description = $"Boot, then go straight to level N (1 to {LevelCount})", HelpName = "N", CustomParser = WholeNumber };
     readonly Option<string?> network = new("--network") { Description = "Pretend the network is online or offline", HelpName = "online|offline" };
@@ -31,7 +32,7 @@ internal sealed class Cli
     RootCommand Command()
     {
         var root = new RootCommand("Farm Cart: walk an animal-drawn cart through eight farm levels against the clock.");
-        foreach (var o in new Option[] { headless, frames, prefs, level, network, ads, script, autoplay, screenshot, log, wav, state, stats, record, replay })
+        foreach (var o in new Option[] { headless, frames, fps, prefs, level, network, ads, script, autoplay, screenshot, log, wav, state, stats, record, replay })
             root.Options.Add(o);
         return root;
     }
@@ -57,6 +58,7 @@ internal sealed class Cli
             {
                 Headless = p.GetValue(headless),
                 Frames = p.GetValue(frames),
+                Fps = p.GetValue(fps),
                 PrefsPath = p.GetValue(prefs),
                 Level = p.GetValue(level),
                 Network = p.GetValue(network),

@@ -69,7 +69,7 @@ public static class DesktopHost
         {
             Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
             Raylib.SetWindowMinSize(320, 180);
-            Raylib.SetTargetFPS(settings.TargetFps);
+            if (settings.TargetFps is int fixedFps) engine.Screen.FixFrameRateCap(fixedFps);
             using var renderer = new Renderer(engine.Log) { Probe = settings.Probe, Batching = settings.Batching };
             var box = new Letterbox();
             // the window first, then the sound device
@@ -138,11 +138,14 @@ public static class DesktopHost
         var replay = options.ReplayPath is null ? null : new ReplayWatch();
         box.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (replay is null) engine.Screen.Resize(box.Width, box.Height);
+        int cap = -1;
 
         while (!Raylib.WindowShouldClose())
         {
             long t0 = Stopwatch.GetTimestamp();
             long b0 = GC.GetAllocatedBytesForCurrentThread();
+            // the player's setting (or --fps) may change at any frame
+            if (engine.Screen.FrameRateCap != cap) Raylib.SetTargetFPS(cap = engine.Screen.FrameRateCap);
 
             box.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (replay is null && (box.Width != engine.Screen.Width || box.Height != engine.Screen.Height)) engine.Screen.Resize(box.Width, box.Height);

@@ -15,8 +15,8 @@ internal sealed class DesktopSettings
     public int Height { get; init; } = 720;
     /// <summary>The window's title; null for the game's display name.</summary>
     public string? Title { get; init; }
-    /// <summary>Frames per second the loop holds (0: as fast as it can, for measuring).</summary>
-    public int TargetFps { get; init; } = 60;
+    /// <summary>Frames per second the loop holds for the whole run (0: as fast as it can, for measuring); null for the engine's cap, which the game's setting and --fps set.</summary>
+    public int? TargetFps { get; init; }
     public bool Sound { get; init; } = true;
     /// <summary>Real seconds for the step pacing; null for the real clock (tests and the benchmark: <see cref="OneStepPerFrame"/>).</summary>
     public Func<double>? Clock { get; init; }

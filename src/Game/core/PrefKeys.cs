@@ -20,6 +20,8 @@ public static class PrefKeys
     public const string Currentlevel = "Currentlevel";
     /// <summary>Boolean form: the player walks the small cart with the on-screen joystick too (J in play switches it).</summary>
     public const string JoystickCart = "JoystickCart";
+    /// <summary>Frames per second the window holds: 30, 60 or 0 (as many as it can); missing reads 60.</summary>
+    public const string FrameRateCap = "FrameRateCap";
 
     /// <summary>"LEVEL_n_LOCKED", n in decimal.</summary>
     public static string LevelLocked(int level) => "LEVEL_" + level.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_LOCKED";

@@ -47,6 +47,7 @@ public static partial class MainMenuScene
         var musicSlider = Level("MusicLevel", "Music volume", 136, nameof(SoundsManager.SetMusicLevel));
         FocusHint.MarkBack(Button(scene, card, "SettingsOkButton", new Vector2(0, 220), art.GreenButton, root, nameof(M_Controller.settings_Ok), caption: "OK", fontSize: 40).Owner);
         AddAdsTestButton(scene, card);
+        AddFrameRateButton(scene, card, root);
 
         root.AddComponent<SettingsMenuLink>();
         root.AddComponent<SoundsManager>(m =>

@@ -33,6 +33,7 @@ public sealed class HostLoop
     {
         this.engine = engine;
         frameLimit = options.Frames;
+        if (options.Fps is int fps) engine.Screen.FixFrameRateCap(fps);
         statsPath = options.StatsPath;
         if (statsPath is not null) Stats = new RunStats(host);
         engine.Scenes.AfterLoad += OnLoaded;

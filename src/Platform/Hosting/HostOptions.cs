@@ -9,6 +9,8 @@ public sealed class HostOptions
     /// <summary>No window and no sound device; the engine steps a fixed 1/60 s per frame.</summary>
     public bool Headless { get; set; }
     /// <summary>Stop after this many frames.</summary>
+    /// <summary>Frames per second the window holds for this run (0: uncapped); null for the player's setting.</summary>
+    public int? Fps { get; set; }
     public int? Frames { get; set; }
     /// <summary>The preferences file; null for the per-user default.</summary>
     public string? PrefsPath { get; set; }

@@ -20,6 +20,8 @@ public static class HostRunner
 
     /// <summary>Log lines a run without a script keeps in memory (at least; up to twice as many).</summary>
     public const int RecentLogLines = 1000;
+    /// <summary>The highest frame rate <c>--fps</c> takes.</summary>
+    public const int MaxFps = 1000;
 
     public static int Run(HostOptions options, HostHooks hooks, TextWriter stdout, TextWriter stderr)
     {
@@ -247,6 +249,7 @@ public static class HostRunner
     public static string? Validate(HostOptions o)
     {
         if (o.Frames is < 0) return $"--frames must be 0 or more, not {o.Frames}";
+        if (o.Fps is < 0 or > MaxFps) return $"--fps must be 0 (uncapped) to {MaxFps}, not {o.Fps}";
         if (o.Network is not (null or "online" or "offline")) return $"--network must be online or offline, not '{o.Network}'";
         if (o.Headless && o.ScreenshotPath is not null) return "--screenshot needs the window; run without --headless";
         if (!o.Headless && o.WavPath is not null) return "--wav captures the headless mixer; add --headless";
