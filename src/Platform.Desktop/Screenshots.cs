@@ -64,7 +64,8 @@ internal static class Screenshots
     public static string PicturesFolder(Func<string, string?> env)
     {
         var xdg = env("XDG_PICTURES_DIR");
-        if (!string.IsNullOrWhiteSpace(xdg)) return xdg;
+        // a relative value would put pictures wherever the game was started from: ignored, as XDG says
+        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)) return xdg;
         var home = env("HOME");
         if (string.IsNullOrWhiteSpace(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         return Path.Combine(home, "Pictures");

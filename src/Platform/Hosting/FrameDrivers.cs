@@ -20,6 +20,12 @@ public sealed class FrameDrivers
     /// <summary>Why the run stopped, one line for the player (an error on stderr when the exit code is not 0).</summary>
     public string? Message { get; private set; }
 
+    /// <summary>
+    /// Someone asked the process to stop (Ctrl+C, kill, a closed terminal): the run ends as the
+    /// game's own quit does, and a driver that had not finished does not count that as a failure.
+    /// </summary>
+    public bool Interrupted { get; set; }
+
     public void Add(IFrameDriver driver) => running.Add(driver);
 
     /// <summary>End the run after this frame's drivers; the first stop decides the outcome.</summary>
@@ -38,6 +44,7 @@ public sealed class FrameDrivers
 
     public void RunEnding(Engine engine)
     {
+        if (Interrupted) return;
         for (int i = 0; i < running.Count; i++) running[i].RunEnding(engine, this);
     }
 }

@@ -37,6 +37,7 @@ public sealed class QuitSignals : IDisposable
         engine.Post(() =>
         {
             engine.Log.Debug($"{name} received: quitting");
+            engine.Drivers.Interrupted = true;
             engine.Device.Quit();
         });
     }
