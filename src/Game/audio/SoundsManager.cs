@@ -124,5 +124,13 @@ public partial class SoundsManager : Component
         }
         ButtonSound.IgnoreListenerPause = false;
         MusicSource.IgnoreListenerVolume = true;
+        // the panel travels with this object, but it belongs to the screen it was opened on: the
+        // ads test can change the scene from under it, and the new screen starts without it
+        if (Settings.ActiveSelf)
+        {
+            Log.Debug("Settings closed: the scene changed under them");
+            Settings.SetActive(false);
+            Engine.Audio.Paused = false;
+        }
     }
 }
