@@ -114,7 +114,8 @@ public class WindowQuickInputTests
     {
         // a new process's game, and none of it left behind for the tests after this one
         var prefs = Preferences.InMemory();
-        prefs.SetInt(PrefKeys.Privacy, 1);      // accepted before: the plain menu shows
+        prefs.SetInt(PrefKeys.Privacy, 1);      // both first-run questions answered before: the plain menu shows
+        prefs.SetInt(PrefKeys.ConsentSet, 1);
         using var engine = new Engine(new EngineOptions { App = GameBoot.App, Prefs = prefs });
         GameScenes.Register(engine);
         var options = new HostOptions { Frames = 240 };

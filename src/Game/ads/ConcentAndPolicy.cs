@@ -13,6 +13,11 @@ public class ConcentAndPolicy : Component
     public SceneObject? consentPanel;
     public SceneObject? privacyPanel;
 
+    /// <summary>The consent question, or the privacy text it opened, is on the screen: a first-run question not yet answered.</summary>
+    public static bool Asking(Engine engine) =>
+        engine.Registry.First<ConcentAndPolicy>() is { IsDestroyed: false } c
+        && (c.consentPanel is { ActiveInScene: true } || c.privacyPanel is { ActiveInScene: true });
+
     protected override void Start()
     {
         if (Prefs.HasKey(PrefKeys.ConsentSet))

@@ -35,9 +35,20 @@ public sealed class AddressNotice : Component
     {
         var notice = engine.Find(ObjectName)?.GetComponent<AddressNotice>() ?? Build(engine);
         notice.AddressLine!.Value = address;
+        notice.AddressLine.FontSize = AddressFontSize(address);
         notice.StopAllRoutines();
         notice.StartRoutine(notice.GoAfterAWhile());
     }
+
+    const int AddressSize = 24;
+    const float AddressWidth = 780;
+
+    /// <summary>
+    /// The address's letter size: 24, or smaller for a long one so that it stays inside the card
+    /// (a bold letter of the game's fonts is at most about 0.6 of its size wide, on average over an address).
+    /// </summary>
+    public static int AddressFontSize(string address) =>
+        address.Length == 0 ? AddressSize : Math.Clamp((int)(AddressWidth / (0.6f * address.Length)), 12, AddressSize);
 
     IEnumerator GoAfterAWhile()
     {
@@ -54,7 +65,7 @@ public sealed class AddressNotice : Component
         var notice = root.AddComponent<AddressNotice>();
         var card = UiKit.Block(scene, root, "AddressNoticeCard", new Vector2(0, 150), new Vector2(820, 190), new Color(0.12f, 0.09f, 0.06f, 0.94f), corner: 18, blocksPointer: true).Owner;
         UiKit.Label(scene, card, "AddressNoticeTitle", "No browser could be opened here. The address is:", new Vector2(0, -56), new Vector2(780, 40), 26, Color.White);
-        notice.AddressLine = UiKit.Label(scene, card, "AddressNoticeAddress", "", new Vector2(0, -8), new Vector2(780, 40), 24, new Color(1f, 0.85f, 0.35f), bold: true);
+        notice.AddressLine = UiKit.Label(scene, card, "AddressNoticeAddress", "", new Vector2(0, -8), new Vector2(AddressWidth, 40), AddressSize, new Color(1f, 0.85f, 0.35f), bold: true);
         var ok = UiKit.Block(scene, card, "AddressNoticeOk", new Vector2(0, 56), new Vector2(150, 52), new Color(0.3f, 0.62f, 0.25f), corner: 12, blocksPointer: true).Owner;
         ok.AddComponent<Button>(b => b.OnClick.Add(new Binding(root, nameof(CloseAddressNotice))));
         FocusHint.MarkDefault(ok);

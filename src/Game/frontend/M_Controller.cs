@@ -79,7 +79,9 @@ public class M_Controller : Component
             if (rate.rateUsPopUp.ActiveSelf) rate.WillRateUsLaterButton();
             return;
         }
-        if (isMainMenu)
+        // the leaving question waits until the first-run questions are answered, rather than
+        // stacking over the ads' consent card and its Accept
+        if (isMainMenu && !ConcentAndPolicy.Asking(Engine))
         {
             Exit_Panel.SetActive(true);
             isMainMenu = false;

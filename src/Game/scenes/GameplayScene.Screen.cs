@@ -48,7 +48,8 @@ public static partial class GameplayScene
         // shown from OK on; its showing sets the tutorial labels going
         var canvas = b.Create("canvas", null, active: false);
         canvas.AddComponent<Canvas>(c => c.SortOrder = 4);
-        var hints = b.CreateUi("KeyHints", canvas, new Vector2(0.5f, 1), new Vector2(0, -34), new Vector2(0, 0));
+        // right of the turn buttons, left of the stop button
+        var hints = b.CreateUi("KeyHints", canvas, new Vector2(0.5f, 1), new Vector2(150, -34), new Vector2(0, 0));
         var hintPicture = Pictures.KeyHints();
         hints.GetComponent<UiRect>()!.Size = new Vector2(hintPicture.Width, hintPicture.Height);
         hints.AddComponent<Image>(i => { i.Picture = hintPicture; i.RaycastTarget = false; });
@@ -88,7 +89,8 @@ public static partial class GameplayScene
     static void BuildJoysticks(GameplayBuild b, SceneObject overlay)
     {
         var sticks = b.Create("Joysticks", overlay, active: b.JoystickCart);
-        var left = b.CreateUi("JoystickLeft", sticks, BottomLeft, new Vector2(170, -300), new Vector2(180, 180));
+        // above the bottom-left corner a 300x250 test box may take
+        var left = b.CreateUi("JoystickLeft", sticks, BottomLeft, new Vector2(170, -350), new Vector2(180, 180));
         var right = b.CreateUi("JoystickRight", sticks, new Vector2(1, 1), new Vector2(-170, -300), new Vector2(180, 180));
         var stick = b.Cart2.GetComponent<CapsuleManController1>()!;
         stick.joystickLeft = left.AddComponent<Joystick>();

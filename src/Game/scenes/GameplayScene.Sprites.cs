@@ -76,8 +76,9 @@ public static partial class GameplayScene
     {
         (string Name, PictureIcon Icon, Vector3 At, float Size, string Press, string Release)[] buttons =
         [
-            ("left", PictureIcon.Left, new(-6.7f, -3.4f, 0), 1.5f, "leftdown", "leftup"),
-            ("right", PictureIcon.Right, new(-4.9f, -3.4f, 0), 1.5f, "rightdown", "rightup"),
+            // the turn buttons stand right of the bottom-left corner, where a 300x250 test box may come
+            ("left", PictureIcon.Left, new(-3.45f, -3.4f, 0), 1.5f, "leftdown", "leftup"),
+            ("right", PictureIcon.Right, new(-1.65f, -3.4f, 0), 1.5f, "rightdown", "rightup"),
             ("speed", PictureIcon.Walk, new(6.7f, -3.1f, 0), 1.8f, "movedown", "moveup"),
             ("stop", PictureIcon.Stop, new(4.8f, -3.5f, 0), 1.3f, "stop", "stopup"),
         ];
@@ -111,8 +112,8 @@ public static partial class GameplayScene
         [
             ("tag1", "Hold to walk", new(6.3f, -1.6f, -1), false, "speed"),
             // the two turn labels stand one above the other, each clear of the other
-            ("tag2", "Turn left", new(-6.6f, -2.0f, -1), false, "left"),
-            ("tag3", "Turn right", new(-4.5f, -1.0f, -1), false, "right"),
+            ("tag2", "Turn left", new(-3.35f, -2.0f, -1), false, "left"),
+            ("tag3", "Turn right", new(-1.25f, -1.0f, -1), false, "right"),
             ("tag4", "Stop", new(3.9f, -2.5f, -1), false, "stop"),
             // under the top row's buttons, pointing up at them, not over them
             ("tag5", "Pause", new(6.9f, 2.1f, -1), true, "PauseBtn"),

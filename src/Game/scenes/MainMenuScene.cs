@@ -86,8 +86,8 @@ public static partial class MainMenuScene
         var panel = scene.Create("PrivacyPolicyPanel", canvas, active: false);
         Stretch(panel);
         Shade(scene, panel, "PolicyShade", new Color(0.02f, 0.04f, 0.06f, 0.6f));
-        // left of centre: on a first run the ads' consent question stands at the top right
-        var card = Picture(scene, panel, "PolicyCard", At(450, 380), art.PolicyCard).Owner;
+        // left of centre and below the title sign: on a first run the ads' consent question stands on the right
+        var card = Picture(scene, panel, "PolicyCard", At(445, 478), art.PolicyCard).Owner;
         Picture(scene, card, "PolicyIcon", new Vector2(0, -168), art.RoundPrivacy, new Vector2(84, 84));
         Label(scene, card, "PolicyTitle", "Before you head out", new Vector2(0, -96), new Vector2(640, 56), 42, FrontendPictures.Ink, bold: true);
         string[] lines =

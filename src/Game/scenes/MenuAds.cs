@@ -68,16 +68,20 @@ public static class MenuAds
         return new NativePanel(canvas, panel, icon, choices, headline, callToAction, advertiser);
     }
 
-    /// <summary>The consent question sits in the top-right corner and leaves the menu usable; its privacy text opens over everything.</summary>
+    /// <summary>
+    /// The consent question stands on the right, below the title sign and beside Play, clear of the
+    /// menu's buttons and of the privacy card of a first run; it leaves the menu usable. Its privacy
+    /// text opens over everything.
+    /// </summary>
     static void BuildConsent(Scene scene)
     {
         var root = Canvas(scene, "ConsentCanvas", 15);
-        var consent = Block(scene, root, "consentPanel", new Vector2(-250, 200), new Vector2(470, 260), Card, anchor: new Vector2(1, 0), active: false).Owner;
-        Label(scene, consent, "ConsentTitle", "Ads and your data", new Vector2(0, -96), new Vector2(440, 44), 32, Ink, bold: true);
-        Label(scene, consent, "ConsentLine1", "Ads keep Farm Cart free to play.", new Vector2(0, -50), new Vector2(440, 30), 22, Ink);
-        Label(scene, consent, "ConsentLine2", "May they use data from this device?", new Vector2(0, -20), new Vector2(440, 30), 22, Ink);
-        FocusHint.MarkDefault(Button(scene, consent, "ConsentAccept", "Accept", new Vector2(-110, 44), new Vector2(190, 56), Green, new Binding(root, nameof(ConcentAndPolicy.Accept))).Owner);
-        Button(scene, consent, "ConsentDecline", "Decline", new Vector2(110, 44), new Vector2(190, 56), Grey, new Binding(root, nameof(ConcentAndPolicy.Decline)));
+        var consent = Block(scene, root, "consentPanel", new Vector2(-216, 380), new Vector2(416, 260), Card, anchor: new Vector2(1, 0), active: false).Owner;
+        Label(scene, consent, "ConsentTitle", "Ads and your data", new Vector2(0, -96), new Vector2(396, 44), 32, Ink, bold: true);
+        Label(scene, consent, "ConsentLine1", "Ads keep Farm Cart free to play.", new Vector2(0, -50), new Vector2(396, 30), 20, Ink);
+        Label(scene, consent, "ConsentLine2", "May they use data from this device?", new Vector2(0, -20), new Vector2(396, 30), 20, Ink);
+        FocusHint.MarkDefault(Button(scene, consent, "ConsentAccept", "Accept", new Vector2(-100, 44), new Vector2(180, 56), Green, new Binding(root, nameof(ConcentAndPolicy.Accept))).Owner);
+        Button(scene, consent, "ConsentDecline", "Decline", new Vector2(100, 44), new Vector2(180, 56), Grey, new Binding(root, nameof(ConcentAndPolicy.Decline)));
         Button(scene, consent, "ConsentPrivacy", "Privacy", new Vector2(0, 104), new Vector2(160, 40), Blue, new Binding(root, nameof(ConcentAndPolicy.ShowPrivacy)));
 
         var privacy = scene.Create("privacyPanel", root, active: false);
@@ -119,14 +123,23 @@ public static class MenuAds
         var panel = scene.Create("AdsTestPanel", root, active: false);
         Stretch(panel);
         Shade(scene, panel, "AdsTestShade");
-        // under the top banner, beside the native panel
-        var card = Block(scene, panel, "AdsTestCard", new Vector2(460, 28), new Vector2(880, 640), Card, anchor: new Vector2(0, 0.5f)).Owner;
+        // in the middle under the top banner; beside the native panel while that shows at the right edge
+        var centred = new Vector2(0, 28);
+        var card = Block(scene, panel, "AdsTestCard", centred, new Vector2(880, 640), Card, anchor: new Vector2(0.5f, 0.5f)).Owner;
         Label(scene, card, "AdsTestTitle", "Ads test", new Vector2(0, -284), new Vector2(600, 50), 38, Ink, bold: true);
 
         var successCount = Label(scene, card, "successCount", "0", Vector2.Zero, new Vector2(60, 30), 24, Green, bold: true);
         var failCount = Label(scene, card, "failCOunt", "0", Vector2.Zero, new Vector2(60, 30), 24, Red, bold: true);
         var counted = calls2.AddComponent<AdsCallingScript2>(c => { c.successCount = successCount; c.failCOunt = failCount; });
-        root.AddComponent<AdsTestScreen>(s => { s.panel = panel; s.counter = counted; });
+        root.AddComponent<AdsTestScreen>(s =>
+        {
+            s.panel = panel;
+            s.counter = counted;
+            s.card = card.GetComponent<UiRect>();
+            s.Centred = centred;
+            // the native panel's left edge is 910 pixels in: the card's right edge stops 10 short of it
+            s.BesideNative = new Vector2(-180, 28);
+        });
 
         Binding On(SceneObject o, string op, string? arg = null) => new(o, op, arg);
         (string Section, (string Caption, Binding[] Calls)[] Buttons)[] rows =

@@ -1,6 +1,7 @@
 using System.Numerics;
 using FarmCart.Desktop.Tests.Fixtures;
 using FarmCart.Game;
+using FarmCart.Game.Frontend;
 using FarmCart.Game.Scenes;
 using FarmCart.Platform.Ads.Presentation;
 using FarmCart.Platform.Core;
@@ -18,8 +19,9 @@ namespace FarmCart.Desktop.Tests.Rendering;
 /// <summary>
 /// Every screen and dialog a player meets, drawn in the window with the game's fonts: each text
 /// shown fits its box and stays inside the panel it is on, and nothing the player has to press
-/// lies under the banner strip or under another panel. On each, Tab then walks the focus over
-/// every control the keyboard reaches, and each one's focus mark must be drawn whole on the screen.
+/// lies under a test banner (the top strip, and the 300x250 box once the ads test has shown it)
+/// or under another panel. On each, Tab then walks the focus over every control the keyboard
+/// reaches, and each one's focus mark must be drawn whole on the screen.
 /// </summary>
 public class WindowLayoutTests
 {
@@ -34,7 +36,13 @@ public class WindowLayoutTests
         new("main menu: privacy question", Nothing, 90),
         new("main menu", Click("PolicyAcceptBtn")),
         new("settings", Click("MainToSettings")),
+        new("ads test", Click("OpenAdsTest")),
+        // the 300x250 box stays on from here: every later screen, level 1 among them, keeps its buttons clear of it
+        new("ads test, box shown", Click("ShowCustomBanner"), 90),
+        new("settings after the ads test", Click("CloseAdsTest")),
         new("main menu again", Click("settings_Ok")),
+        new("no-browser notice, the longest address", e => { AddressNotice.Show(e, FrontendAddresses.MakerDeveloperPage); return true; }),
+        new("main menu after the notice", Click("CloseAddressNotice")),
         new("exit question", Click("Exit")),
         new("main menu after no", Click("ExitNo")),
         new("level selection, nothing picked", Click("PlayBtn"), 120),
@@ -128,7 +136,7 @@ public class WindowLayoutTests
             var rect = b.Object.GetComponent<UiRect>() is { } r ? RectOf(r, w, h) : SpriteRect(engine, b.Object, h);
             if (rect is not { } at) continue;
             foreach (var banner in banners)
-                if (at.Overlaps(banner)) faults.Add($"button {b.Operation} ({b.Object.Name}) lies under the banner strip");
+                if (at.Overlaps(banner)) faults.Add($"button {b.Operation} ({b.Object.Name}) lies under a test banner {banner.Min}-{banner.Size}");
             // a press anywhere on the button reaches it, not a panel over part of it
             foreach (var corner in at.Inner())
                 if (TopPanelAt(engine, corner, w, h, b.Object) is { } over)

@@ -35,6 +35,34 @@ public class EntryPointTests
     }
 
     [Fact]
+    public void The_ads_test_stands_in_the_middle_with_the_settings_panel_put_away_until_it_closes()
+    {
+        var prefs = Preferences.InMemory();
+        prefs.SetInt(PrefKeys.Privacy, 1);
+        using var ads = new AdsRun(prefs: prefs, alter: AdsRun.Only()).BootReady();
+        ads.Engine.Scenes.Load(GameScenes.MainMenu);
+        ads.Frames(2);
+        ads.Run.Click(nameof(M_Controller.MainToSettings));
+        var settings = FarmCart.Game.Audio.SoundsManager.instance!.Settings;
+        Assert.True(settings.ActiveInScene);
+        ads.Run.Click(nameof(AdsTestLink.OpenAdsTest));
+        ads.Frames(1);
+        var (min, size) = ads.Run.Get("AdsTestCard").GetComponent<FarmCart.Platform.Ui.UiRect>()!.ReferenceRect();
+        Assert.False(settings.ActiveInScene, "the settings panel shows behind the ads test");
+        Assert.Equal(640, min.X + size.X / 2, 1);
+
+        // the native panel at the right edge: the card steps left beside it
+        ads.Run.Click(nameof(AdsCallingScript.ShowNativeAd));
+        ads.Frames(1);
+        (min, size) = ads.Run.Get("AdsTestCard").GetComponent<FarmCart.Platform.Ui.UiRect>()!.ReferenceRect();
+        var (nativeMin, _) = ads.Facade.adNativePanel!.GetComponent<FarmCart.Platform.Ui.UiRect>()!.ReferenceRect();
+        Assert.True(min.X >= 0 && min.X + size.X <= nativeMin.X, $"the card {min.X}..{min.X + size.X} runs into the native panel at {nativeMin.X}");
+
+        ads.Run.Click(nameof(AdsTestScreen.CloseAdsTest));
+        Assert.True(settings.ActiveInScene, "closing the ads test goes back to the settings panel");
+    }
+
+    [Fact]
     public void A_scene_button_loads_the_named_scene_and_closes_the_screen()
     {
         using var ads = new AdsRun(alter: AdsRun.Only()).Boot();

@@ -16,7 +16,7 @@ public class MainMenuTests
     static readonly string[] menuButtons = { "PlayButton", "RateButton", "SettingsButton", "PrivacyButton", "ExitButton" };
 
     [Fact]
-    public void A_fresh_install_greets_with_the_policy_and_the_back_key_waits_until_it_is_accepted()
+    public void A_fresh_install_greets_with_the_policy_and_the_back_key_waits_until_the_first_run_questions_are_answered()
     {
         using var run = new GameRun();
         run.Load(GameScenes.MainMenu);
@@ -29,6 +29,11 @@ public class MainMenuTests
         Assert.Equal(1, run.Prefs.GetInt(PrefKeys.Privacy));
         Assert.False(Shown(run, "PrivacyPolicyPanel"));
         Assert.All(menuButtons, b => Assert.True(Shown(run, b), b));
+        // the ads' consent question is still open: leaving waits for its answer too
+        Assert.True(Shown(run, "consentPanel"));
+        run.TapKey(Key.Escape);
+        Assert.False(Shown(run, "ExitPanel"), "the exit question stacks over the consent question");
+        run.Click(nameof(FarmCart.Game.Ads.ConcentAndPolicy.Accept));
         run.TapKey(Key.Escape);
         Assert.True(Shown(run, "ExitPanel"));
         Assert.False(run.Menu().isMainMenu);

@@ -18,7 +18,13 @@ internal static class MenuRun
     public static M_Controller Menu(this GameRun run) => M_Controller.instance ?? throw new Xunit.Sdk.XunitException("no main menu");
 
     /// <summary>A fresh install's main menu with the privacy policy accepted.</summary>
-    public static GameRun ReadyMenu(this GameRun run) => run.Load(GameScenes.MainMenu).Click(nameof(M_Controller.PolicyAcceptBtn));
+    /// <summary>The main menu with the first-run questions answered: the privacy card, and the ads' consent when it asks.</summary>
+    public static GameRun ReadyMenu(this GameRun run)
+    {
+        run.Load(GameScenes.MainMenu).Click(nameof(M_Controller.PolicyAcceptBtn));
+        if (run.Find("consentPanel") is not null) run.Click(nameof(FarmCart.Game.Ads.ConcentAndPolicy.Accept));
+        return run;
+    }
 
     public static GameRun TapKey(this GameRun run, Key key)
     {

@@ -16,7 +16,9 @@ public class RateUsTests
         var device = new Device();
         device.OverrideReachability(NetworkReachability.ReachableViaLocalAreaNetwork);
         var run = new GameRun(prefs, device);
+        // a player who has been here before: both first-run questions answered
         run.Prefs.SetInt(PrefKeys.Privacy, 1);
+        run.Prefs.SetInt(PrefKeys.ConsentSet, 1);
         return run;
     }
 
