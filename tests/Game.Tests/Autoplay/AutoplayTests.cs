@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using FarmCart.Game.Core;
+using FarmCart.Game.Levels;
 using FarmCart.Game.Tests.Levels;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Ui;
@@ -17,7 +18,7 @@ public class AutoplayTests : IDisposable
     public AutoplayTests() => Directory.CreateDirectory(dir);
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
-    public static TheoryData<int> AllLevels => new() { 1, 2, 3, 4, 5, 6, 7, 8 };
+    public static TheoryData<int> AllLevels => new(LevelTable.All.Select(l => l.Number));
 
     [Theory]
     [MemberData(nameof(AllLevels))]
@@ -28,7 +29,9 @@ public class AutoplayTests : IDisposable
         var m = Regex.Match(line, @"^level (\d): complete, (\d+):(\d\d) left$");
         Assert.True(m.Success, line);
         Assert.Equal(level.ToString(), m.Groups[1].Value);
-        Assert.True(int.Parse(m.Groups[2].Value) * 60 + int.Parse(m.Groups[3].Value) > 0);
+        // waiting at every crossing still leaves a quarter of the clock
+        int left = int.Parse(m.Groups[2].Value) * 60 + int.Parse(m.Groups[3].Value);
+        Assert.True(left >= LevelTable.Of(level)!.Seconds / 4, $"level {level}: only {left} s of {LevelTable.Of(level)!.Seconds} s left");
         Assert.True(d.Driver.FramesWaited > 0, "the player never had to wait for a truck or the herd");
         Assert.Equal(0, d.Engine.Drivers.ExitCode);
         Assert.Equal(0, d.Engine.Errors);
