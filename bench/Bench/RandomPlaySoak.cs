@@ -8,8 +8,9 @@ namespace FarmCart.Bench;
 /// turn), each as a headless run of the game in this process, for RANDOM_SOAK_MINUTES minutes
 /// (default 5) of RANDOM_SOAK_STEPS steps each (default 20,000), from RANDOM_SOAK_SEED on
 /// (default 1). Prints every failing run with its seed and step (RANDOM_SOAK_VERBOSE=1: and
-/// the log lines that led up to it), then the runs, steps,
-/// exceptions, stuck screens, and the managed memory at the start and the end.
+/// the log lines that led up to it), then what the desktop did to the window (focus, hiding,
+/// resizing, fullscreen) and the clicks and keys, then the runs, steps, exceptions, stuck
+/// screens, and the managed memory at the start and the end.
 /// </summary>
 public sealed class RandomPlaySoak : IBench
 {
@@ -26,13 +27,17 @@ public sealed class RandomPlaySoak : IBench
         long memoryStart = 0;
         var clock = Stopwatch.StartNew();
         int runs = 0, exceptions = 0, stuck = 0, other = 0;
-        long stepsRun = 0;
+        long stepsRun = 0, focusLosses = 0, hides = 0, resizes = 0, fullscreens = 0, whileLoading = 0, clicks = 0, keys = 0;
         Console.WriteLine($"random play: {steps} steps a run for {minutes} min from seed {seed}; memory before the first run {memoryBoot / 1024} KiB");
         while (clock.Elapsed.TotalMinutes < minutes)
         {
             var result = RandomPlay.Run(seed, steps);
             runs++;
             stepsRun += result.StepsRun;
+            var c = result.Counts;
+            (focusLosses, hides, resizes, fullscreens, whileLoading) =
+                (focusLosses + c.FocusLosses, hides + c.Hides, resizes + c.Resizes, fullscreens + c.FullscreenToggles, whileLoading + c.DesktopWhileLoading);
+            (clicks, keys) = (clicks + c.Clicks, keys + c.KeyTaps);
             // the first run loads the game's code and art: memory from there on is what could grow
             if (runs == 1) memoryStart = Memory();
             if (result.ExitCode != 0)
@@ -48,6 +53,8 @@ public sealed class RandomPlaySoak : IBench
             seed++;
         }
         long memoryEnd = Memory();
+        Console.WriteLine($"desktop events: {focusLosses} focus losses, {hides} hides, {resizes} resizes, {fullscreens} fullscreen toggles " +
+                          $"({whileLoading} window events during a loading panel); {clicks} clicks, {keys} key taps");
         Console.WriteLine($"runs {runs}, steps {stepsRun}, exceptions {exceptions}, stuck screens {stuck}, other failed exits {other}, " +
                           $"{clock.Elapsed.TotalMinutes:0.0} min; managed memory after a full collection: after the first run {memoryStart / 1024} KiB, at the end {memoryEnd / 1024} KiB");
     }
