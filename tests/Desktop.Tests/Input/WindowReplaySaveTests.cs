@@ -43,7 +43,8 @@ public class WindowReplaySaveTests
         var pictures = Path.Combine(root, "pictures");
         string? Env(string name) => name == "XDG_PICTURES_DIR" ? pictures : Environment.GetEnvironmentVariable(name);
 
-        var window = HostedGame.Run(new HostOptions { Frames = 60 * 60 * 2 }, Env, e => e.Drivers.Add(new Reporter()));
+        // a profile of its own: the player's file may be held by a game that is running
+        var window = HostedGame.Run(new HostOptions { Frames = 60 * 60 * 2, PrefsPath = Path.Combine(root, "prefs.json") }, Env, e => e.Drivers.Add(new Reporter()));
 
         Assert.True(window.Code == 0, window.Err + string.Join("\n", window.Engine!.Log.Lines.TakeLast(20)));
         var saved = Assert.Single(Directory.GetFiles(pictures));
