@@ -20,31 +20,9 @@ public static class OutputFile
     /// <summary>
     /// Why <paramref name="path"/> cannot take an output file (one short clause naming the
     /// path), or null when it can: a regular file there, or nothing yet in a folder that is
-    /// there or can be made.
+    /// there or can be made, with a name the file system takes, in a folder this process may write in.
     /// </summary>
-    public static string? Check(string? path)
-    {
-        if (string.IsNullOrWhiteSpace(path)) return "needs a file name, not an empty one";
-        string full;
-        try { full = Path.GetFullPath(path); }
-        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
-        { return $"'{path}' is not a usable file name"; }
-        if (Path.GetFileName(full).Length == 0) return $"'{path}' is a folder, not a file";
-        switch (FileKind.Of(full))
-        {
-            case EntryKind.Folder: return $"'{path}' is a folder, not a file";
-            case EntryKind.Other: return $"'{path}' is not a regular file (a device, a pipe or a socket)";
-            case EntryKind.File: return null;
-        }
-        // nothing there yet: the nearest folder on the way that exists must really be a folder
-        for (var up = Path.GetDirectoryName(full); up is not null; up = Path.GetDirectoryName(up))
-        {
-            var kind = FileKind.Of(up);
-            if (kind == EntryKind.Missing) continue;
-            return kind == EntryKind.Folder ? null : $"'{path}' cannot be made: '{up}' is not a folder";
-        }
-        return null;
-    }
+    public static string? Check(string? path) => FileNameCheck.Why(path, FileNameCheck.MaxEntryBytes, mustWrite: true);
 
     /// <summary>Write <paramref name="bytes"/> as the whole file at <paramref name="path"/>. Throws an I/O error saying why not.</summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)

@@ -15,6 +15,9 @@ namespace FarmCart.Platform.Prefs;
 /// second name without copying it, so the backup is exactly the file that was there. .NET has
 /// only File.Replace, which does the link and the rename in one call a save cannot be stopped
 /// or recorded between.</item>
+/// <item><see cref="CanWriteIn"/> (access): whether an output's folder takes files, asked before
+/// the run so an unwritable folder is one line up front rather than found when the run ends.
+/// .NET can only try a write.</item>
 /// <item><see cref="FlushFolder"/> (open, fsync, close): flush a folder's entries so a rename inside it
 /// survives a power cut. .NET refuses to open a folder as a file.</item>
 /// </list>
@@ -72,6 +75,22 @@ internal static class PosixFiles
         {
             unavailable = true;
             return false;
+        }
+    }
+
+    /// <summary>
+    /// Whether this process may make files in <paramref name="folder"/> (access, W_OK and X_OK: the
+    /// system's own answer, file modes, a read-only file system and root's rights included); null
+    /// when it could not be asked.
+    /// </summary>
+    public static bool? CanWriteIn(string folder)
+    {
+        if (unavailable) return null;
+        try { return Syscall.access(folder, AccessModes.W_OK | AccessModes.X_OK) == 0; }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or TypeInitializationException)
+        {
+            unavailable = true;
+            return null;
         }
     }
 

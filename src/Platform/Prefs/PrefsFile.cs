@@ -55,28 +55,27 @@ internal sealed class PrefsFile
 
     /// <summary>
     /// Why <paramref name="path"/> cannot be a preferences file (one short clause), or null when
-    /// it can: empty, a folder, or something other than a regular file. A path to nothing yet is fine.
+    /// it can: empty, a folder, something other than a regular file, a name too long for its
+    /// neighbours' names, a way through something that is not a folder. A path to nothing yet is fine.
     /// </summary>
-    public static string? CheckPath(string? path)
+    public static string? CheckPath(string? path) => FileNameCheck.Why(path, MaxNameBytes, mustWrite: false);
+
+    string? NotAFile() => System.IO.Path.GetFileName(Path).Length == 0 ? $"'{Path}' is a folder, not a file" : FileKind.Of(Path) switch
     {
-        if (string.IsNullOrWhiteSpace(path)) return "needs a file name, not an empty one";
-        string full;
-        try { full = System.IO.Path.GetFullPath(path); }
-        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
-        { return $"'{path}' is not a usable file name"; }
-        if (System.IO.Path.GetFileName(full).Length == 0) return $"'{path}' is a folder, not a file";
-        return FileKind.Of(full) switch
-        {
-            EntryKind.Folder => $"'{path}' is a folder, not a file",
-            EntryKind.Other => $"'{path}' is not a regular file (a device, a pipe or a socket)",
-            _ => null,
-        };
-    }
+        EntryKind.Folder => $"'{Path}' is a folder, not a file",
+        EntryKind.Other => $"'{Path}' is not a regular file (a device, a pipe or a socket)",
+        _ => null,
+    };
+
+    /// <summary>The longest file name that leaves room for its neighbours' longer names (".corrupt-&lt;time&gt;-N").</summary>
+    public const int MaxNameBytes = FileNameCheck.MaxEntryBytes - 40;
 
     /// <summary>Fill the maps from the file, else from the backup, else leave them empty. Never throws.</summary>
     public LoadOutcome Load(Dictionary<string, int> ints, Dictionary<string, float> floats)
     {
-        if (CheckPath(Path) is string notAFile)
+        // only what is at the name itself: a way that is blocked now may clear during the run,
+        // and the next save then goes through (the command line refuses such names up front)
+        if (NotAFile() is string notAFile)
             return new($"Preferences file {notAFile}; settings and progress are kept for this run only", false, false);
 
         var main = TryRead(Path, ints, floats, out string mainWhy);

@@ -7,13 +7,22 @@ namespace FarmCart.Platform.Prefs;
 /// the file, taken by .NET's exclusive open (flock on Linux and macOS, a sharing lock on
 /// Windows): the system lets go of it when the process ends, however it ends, so a crash never
 /// leaves the file held. The lock file itself stays (it is empty); removing it while a game
-/// runs would let a second one in, so it is never removed.
+/// runs would let a second one in, so it is never removed. Runs inside one process (a test
+/// suite's) share the hold: the lock keeps other processes out.
 /// </summary>
 public sealed class PrefsLock : IDisposable
 {
-    readonly FileStream? stream;
+    sealed class Hold(FileStream stream)
+    {
+        public readonly FileStream Stream = stream;
+        public int Users = 1;
+    }
 
-    PrefsLock(FileStream? stream) { this.stream = stream; }
+    static readonly Dictionary<string, Hold> holds = new(StringComparer.Ordinal);
+    readonly string? path;
+    bool disposed;
+
+    PrefsLock(string? path) { this.path = path; }
 
     /// <summary>The lock file beside <paramref name="prefsPath"/>.</summary>
     public static string LockPath(string prefsPath) => Path.GetFullPath(prefsPath) + ".lock";
@@ -32,6 +41,10 @@ public sealed class PrefsLock : IDisposable
         {
             path = LockPath(prefsPath);
             if (FileKind.Of(path) is EntryKind.Folder or EntryKind.Other) return new PrefsLock(null);
+            lock (holds)
+            {
+                if (holds.TryGetValue(path, out var hold)) { hold.Users++; return new PrefsLock(path); }
+            }
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -40,7 +53,12 @@ public sealed class PrefsLock : IDisposable
         }
         try
         {
-            return new PrefsLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 1));
+            lock (holds)
+            {
+                if (holds.TryGetValue(path, out var hold)) hold.Users++;
+                else holds[path] = new Hold(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 1));
+            }
+            return new PrefsLock(path);
         }
         catch (IOException e) when (HeldElsewhere(e))
         {
@@ -54,12 +72,23 @@ public sealed class PrefsLock : IDisposable
     }
 
     /// <summary>True when this process really holds the file (false when no lock could be made).</summary>
-    public bool Held => stream is not null;
+    public bool Held => path is not null;
 
     // the error an exclusive open meets on a file another process holds: EWOULDBLOCK (Linux 11,
     // macOS 35), or Windows' sharing and lock violations
     static bool HeldElsewhere(IOException e) =>
         e.GetType() == typeof(IOException) && e.HResult is 11 or 35 or unchecked((int)0x80070020) or unchecked((int)0x80070021);
 
-    public void Dispose() => stream?.Dispose();
+    public void Dispose()
+    {
+        if (path is null || disposed) return;
+        disposed = true;
+        lock (holds)
+        {
+            var hold = holds[path];
+            if (--hold.Users > 0) return;
+            holds.Remove(path);
+            hold.Stream.Dispose();
+        }
+    }
 }

@@ -28,12 +28,15 @@ public class HostilePathTests
     [InlineData("a file", "FILE", null)]
     [InlineData("nothing yet", "FOLDER/new.json", null)]
     [InlineData("nothing yet, in a folder not made yet", "FOLDER/a/b/new.json", null)]
+    [InlineData("a way through a file", "FILE/new.json", "is not a folder")]
+    [InlineData("a file name too long for its neighbours", "FOLDER/LONG", "too long a file name")]
+    [InlineData("a folder name too long", "FOLDER/HUGE/new.json", "too long a path")]
     public void Only_a_regular_file_or_a_free_name_passes_the_check(string _, string path, string? why)
     {
         using var dir = new TempFolder();
         if (path == "FIFO") MakeFifo(dir.File("pipe"));
-        if (path == "FILE") File.WriteAllText(dir.File("prefs.json"), "{}");
-        path = path.Replace("FOLDER", dir.Path).Replace("FIFO", dir.File("pipe")).Replace("FILE", dir.File("prefs.json"));
+        if (path.StartsWith("FILE", StringComparison.Ordinal)) File.WriteAllText(dir.File("prefs.json"), "{}");
+        path = path.Replace("FOLDER", dir.Path).Replace("FIFO", dir.File("pipe")).Replace("FILE", dir.File("prefs.json")).Replace("LONG", new string('n', 230)).Replace("HUGE", new string('n', 300));
 
         var reason = Preferences.CheckPath(path);
 

@@ -86,21 +86,23 @@ public class TwoGamesTests
     }
 
     [Fact]
-    public void The_host_refuses_a_second_run_on_the_file_it_holds_and_lets_go_when_it_ends()
+    public void Runs_inside_one_process_share_the_hold_which_keeps_another_process_out_until_the_last_ends()
     {
         using var dir = new TempFolder();
-        var err = new StringWriter();
+        HostHooks Hooks(Action? boot = null) => new() { OpenPrefs = p => Preferences.Open(p!), Boot = (_, _) => boot?.Invoke() };
+        var run = new HostOptions { Headless = true, Frames = 1, PrefsPath = dir.Prefs };
         int inner = -1;
-        var hooks = new HostHooks
+        (int Code, string Out, string Err) other = default;
+        var outer = Hooks(() =>
         {
-            OpenPrefs = p => Preferences.Open(p!),
-            Boot = (_, _) => inner = HostRunner.Run(new HostOptions { Headless = true, Frames = 1, PrefsPath = dir.Prefs }, new HostHooks { OpenPrefs = p => Preferences.Open(p!) }, TextWriter.Null, err),
-        };
+            inner = HostRunner.Run(run, Hooks(() => other = GameChild.Finish(GameChild.Start(dir.Prefs, "x", hold: false))), TextWriter.Null, TextWriter.Null);
+        });
 
-        Assert.Equal(0, HostRunner.Run(new HostOptions { Headless = true, Frames = 1, PrefsPath = dir.Prefs }, hooks, TextWriter.Null, TextWriter.Null));
+        Assert.Equal(0, HostRunner.Run(run, outer, TextWriter.Null, TextWriter.Null));
 
-        Assert.Equal(HostRunner.Usage, inner);
-        Assert.Contains(Refusal, Assert.Single(err.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
-        Assert.Equal(0, HostRunner.Run(new HostOptions { Headless = true, Frames = 1, PrefsPath = dir.Prefs }, new HostHooks { OpenPrefs = p => Preferences.Open(p!) }, TextWriter.Null, TextWriter.Null));
+        Assert.Equal(0, inner);
+        Assert.Equal(HostRunner.Usage, other.Code);
+        Assert.Contains(Refusal, other.Err);
+        Assert.Equal(0, GameChild.Finish(GameChild.Start(dir.Prefs, "x", hold: false)).Code);
     }
 }
