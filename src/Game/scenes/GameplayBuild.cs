@@ -28,6 +28,12 @@ public sealed class GameplayBuild
     public GameController Controller { get; internal set; } = null!;
     /// <summary>One root per level of the table, "Level1" at index 0; each root stands on its level's goal.</summary>
     public SceneObject[] LevelRoots { get; } = new SceneObject[LevelTable.Count];
+    /// <summary>
+    /// "Level1Scenery" … "Level8Scenery", index 0 to 7: each level's track, marks, signs and props,
+    /// beside its root and at the same place, shown while that level is the current one, so a root
+    /// put away at the goal leaves them standing.
+    /// </summary>
+    public SceneObject[] SceneryRoots { get; } = new SceneObject[8];
     /// <summary>Root of the shared farm scenery (seen in every level).</summary>
     public SceneObject Farm { get; internal set; } = null!;
     /// <summary>The big cart "vardock1".</summary>
@@ -55,6 +61,7 @@ public sealed class GameplayBuild
     public Canvas Overlay { get; internal set; } = null!;
 
     public SceneObject LevelRoot(int level) => LevelRoots[level - 1];
+    public SceneObject SceneryRoot(int level) => SceneryRoots[level - 1];
 
     /// <summary>Any object made so far, active or not.</summary>
     public SceneObject? Find(string name) => Scene.FindIncludingInactive(name);

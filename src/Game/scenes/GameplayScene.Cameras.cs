@@ -51,7 +51,9 @@ public static partial class GameplayScene
         var rig = b.Create("MyArrow", main, new Vector3(0, 2.2f, 7.5f));
         rig.AddComponent<CarController>(c => { c.MaxSpeed = 0; });
         var arrow = b.Create("Arrow", rig, Vector3.Zero);
-        FarmModels.GuideArrow().AddTo(arrow, castShadows: false);
+        var arrowLook = FarmModels.GuideArrow().AddTo(arrow, castShadows: false);
+        // drawn while the level is played: it goes with the level's root
+        b.Find("Levels")!.GetComponent<SceneryFollowsLevel>()!.Arrow = arrowLook;
         arrow.Transform.LocalScale = new Vector3(0.9f, 0.9f, 0.9f);
         foreach (var cart in new[] { b.Cart1, b.Cart2, b.Find("Harverest")!, b.Find("Model_Trucks_Flatbed 2")! })
             cart.GetComponent<ArrowHandler>()!.arrow = arrow;

@@ -97,7 +97,7 @@ public static partial class GameplayScene
             x.Beacon = beacon;
             x.Cue = trucks ? SoundsLocation.TruckHorn : SoundsLocation.HerdBleat;
         });
-        BuildWarningMarks(b, root, level, path - w.Room, first, trucks ? "TRUCKS" : "SHEEP");
+        BuildWarningMarks(b, b.SceneryRoot(level.Number), level, path - w.Room, first, trucks ? "TRUCKS" : "SHEEP");
     }
 
     /// <summary>The lane a hazard moves along: its local axis runs across the track from the hazard's side to the other.</summary>
@@ -129,7 +129,7 @@ public static partial class GameplayScene
         truck.Tag = gameover.HazardTag;
         truck.AddComponent<BoxCollider>(box => { box.Size = new Vector3(TruckSize.X, 3.4f, TruckSize.Y); box.Center = new Vector3(0, 1.7f, 0); });
         HazardModels.CementTruck(b.Scene, truck, plan.Number * 7 + c.Hazard.Length);
-        BuildCrossingMarks(b, root, plan, c);
+        BuildCrossingMarks(b, b.SceneryRoot(plan.Number), plan, c);
     }
 
     static void BuildHerdCrossing(GameplayBuild b, SceneObject root, LevelRecord plan, Crossing c)
@@ -151,7 +151,7 @@ public static partial class GameplayScene
         }
         var walk = herd.AddComponent<Animation>(a => a.PlayOnWake = false);
         walk.AddClip(HazardModels.HerdWalk);
-        BuildCrossingMarks(b, root, plan, c);
+        BuildCrossingMarks(b, b.SceneryRoot(plan.Number), plan, c);
     }
 
     /// <summary>A worn crossing over the track, so the player sees where the hazard will pass.</summary>

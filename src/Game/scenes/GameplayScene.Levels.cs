@@ -7,8 +7,9 @@ using FarmCart.Platform.Rendering;
 
 namespace FarmCart.Game.Scenes;
 
-// Under each level's root, from its record: the track marked on the ground, the checkpoint gates,
-// the goal with its prop, the start sign, and the level's light.
+// Each level from its record: under its root what is played (the checkpoint gates, the goal, the
+// level's light); under its scenery root beside it, at the same place, what only stands there (the
+// track marked on the ground, the start sign, the goal's prop).
 public static partial class GameplayScene
 {
     /// <summary>Unit step on the ground for a heading (degrees clockwise from north).</summary>
@@ -24,17 +25,20 @@ public static partial class GameplayScene
             // the root stands on the goal: the guidance arrow of levels 3 to 8 points at it
             var root = b.Create(plan.RootName, levels, Ground(plan.Goal));
             b.LevelRoots[plan.Number - 1] = root;
-            BuildTrack(b, plan, root);
+            var scenery = b.Create(plan.RootName + "Scenery", levels, Ground(plan.Goal), active: false);
+            b.SceneryRoots[plan.Number - 1] = scenery;
+            BuildTrack(b, plan, scenery);
             foreach (var cp in plan.Checkpoints) BuildGate(b, root, cp);
             BuildGoal(b, root, plan);
-            BuildStartSign(b, root, plan);
-            BuildGoalProp(b, root, plan);
+            BuildStartSign(b, scenery, plan);
+            BuildGoalProp(b, scenery, plan);
             var (top, horizon, ambient, sun, pitch, yaw) = plan.Mood;
             root.AddComponent<LevelMood>(m =>
             {
                 m.SkyTop = top; m.SkyHorizon = horizon; m.Ambient = ambient; m.Sun = sun; m.SunPitch = pitch; m.SunYaw = yaw;
             });
         }
+        levels.AddComponent<SceneryFollowsLevel>(f => { f.Roots = [.. b.LevelRoots]; f.Sceneries = [.. b.SceneryRoots]; });
     }
 
     /// <summary>What waits at a goal: a pump, a crossroads, churns, a market, a lane gate, the west barn.</summary>
