@@ -23,11 +23,15 @@ public sealed class AddressNotice : Component
 
     public Text? AddressLine;
 
-    /// <summary>Open the address; when it cannot be opened, show the notice with it. True when it opened.</summary>
+    /// <summary>
+    /// Open the address; when it cannot be opened, show the notice with it. True when the opener
+    /// started; one that then fails (no browser behind it) shows the notice a moment later.
+    /// </summary>
     public static bool Open(Component from, string address)
     {
-        if (from.Engine.Device.OpenAddress(address)) return true;
-        Show(from.Engine, address);
+        var engine = from.Engine;
+        if (engine.Device.OpenAddress(address, failed => Show(engine, failed))) return true;
+        Show(engine, address);
         return false;
     }
 

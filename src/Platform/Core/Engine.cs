@@ -83,6 +83,7 @@ public sealed class Engine : IDisposable
         if (Device.ApplicationId.Length == 0) Device.ApplicationId = App.ApplicationId;
         Prefs.AttachLog(Log);
         Device.AttachLog(Log);
+        Device.AttachMainThread(Post);
         Physics = new PhysicsWorld(this);
         Tweens = new TweenRunner(this);
         Animations = new AnimationSystem(this);

@@ -86,6 +86,8 @@ public class Device
     /// </summary>
     public virtual bool OpenAddress(string address)
     {
+        var whenItFails = launchFailed;
+        launchFailed = null;
         if (!AddressCheck.TryAccept(address, out var uri, out var why))
         {
             RefusedAddresses.Add(address ?? "");
@@ -95,8 +97,43 @@ public class Device
         OpenedAddresses.Add(address);
         log?.Debug($"Open address {uri}");
         if (!LaunchAddresses) return true;
-        return AddressLauncher.Launch(uri, log);
+        var post = this.post;
+        return AddressLauncher.Launch(uri, log, Opener, why =>
+        {
+            // the opener's end is watched on another thread: the game hears of it on its own
+            void Report()
+            {
+                log?.Error($"Cannot open {uri}: {why}");
+                whenItFails?.Invoke(address);
+            }
+            if (post is not null) post(Report); else Report();
+        }, out lastLaunch);
     }
+
+    Action<string>? launchFailed;
+    Action<Action>? post;
+    Task? lastLaunch;
+
+    /// <summary>
+    /// <see cref="OpenAddress(string)"/>, and when the opener started but then failed (xdg-open
+    /// with no browser to hand it to), <paramref name="whenItFails"/> is called with the address,
+    /// on the main thread, a moment later.
+    /// </summary>
+    public bool OpenAddress(string address, Action<string> whenItFails)
+    {
+        launchFailed = whenItFails;
+        try { return OpenAddress(address); }
+        finally { launchFailed = null; }
+    }
+
+    /// <summary>Where work for the main thread goes (the engine's queue); the engine attaches its own.</summary>
+    public void AttachMainThread(Action<Action> target) => post ??= target;
+
+    /// <summary>A program to open addresses with instead of the system's (tests).</summary>
+    internal string? Opener { get; set; }
+
+    /// <summary>The watch on the last opener started, for tests to wait on.</summary>
+    internal Task? LastLaunch => lastLaunch;
 
     public virtual void Quit()
     {

@@ -78,4 +78,21 @@ public class AddressNoticeTests
         Assert.Single(run.Engine.Device.OpenedAddresses);
         Assert.Null(run.Find(AddressNotice.ObjectName));
     }
+
+    [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public async Task An_opener_that_starts_and_fails_brings_the_notice_a_moment_later()
+    {
+        // xdg-open with no browser behind it starts, then ends with a failure
+        var device = new Device { LaunchAddresses = true, Opener = "false" };
+        using var run = Menu(device, rateUsDue: false);
+        run.Click(nameof(M_Controller.OpenPrivacyBtn));
+        string address = Assert.Single(device.OpenedAddresses);
+        Assert.Null(NoticeText(run));              // the press itself does not wait for the opener
+
+        await device.LastLaunch!;
+        run.Seconds(0.1f);
+
+        Assert.Equal(address, NoticeText(run));
+    }
 }

@@ -64,4 +64,43 @@ public class AddressTests
         Assert.Contains(info.FileName, new[] { "xdg-open", "open" });
         Assert.Equal(new[] { uri }, info.ArgumentList);
     }
+
+    // each system -> the program that opens the address (null: none), and whether the system's handler takes it
+    [Theory]
+    [InlineData("linux", "xdg-open", false)]
+    [InlineData("macos", "open", false)]
+    [InlineData("windows", "https://example.com/", true)]   // ShellExecute of the address itself: no command prompt
+    [InlineData("other", null, false)]
+    public void Every_desktop_has_its_opener_and_none_goes_through_a_shell_of_ours(string system, string? program, bool systemHandler)
+    {
+        var info = AddressLauncher.Command("https://example.com/", system, opener: null);
+
+        Assert.Equal(program, info?.FileName);
+        if (info is null) return;
+        Assert.Equal(systemHandler, info.UseShellExecute);
+        Assert.Equal(systemHandler ? [] : new[] { "https://example.com/" }, info.ArgumentList);
+    }
+
+    // the opener -> what the game hears of it
+    [Theory]
+    [InlineData("true", true, null)]
+    [InlineData("false", true, "false failed (exit code 1)")]          // started, then found no browser
+    [InlineData("/no/such/opener", false, "did not start")]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public async Task An_opener_that_starts_and_then_fails_counts_as_a_failure_a_moment_later(string opener, bool started, string? error)
+    {
+        var (d, log) = NewDevice();
+        d.LaunchAddresses = true;
+        d.Opener = opener;
+        var failed = new List<string>();
+        d.AttachMainThread(work => { lock (failed) work(); });
+
+        Assert.Equal(started, d.OpenAddress("https://example.com/privacy", a => failed.Add(a)));
+        if (d.LastLaunch is Task watch) await watch;
+
+        bool laterFailure = started && error is not null;
+        Assert.Equal(laterFailure ? ["https://example.com/privacy"] : [], failed);
+        if (error is null) Assert.DoesNotContain(log.Lines, l => l.StartsWith("Cannot open", StringComparison.Ordinal));
+        else Assert.Contains(error, Assert.Single(log.Lines, l => l.StartsWith("Cannot open", StringComparison.Ordinal)));
+    }
 }
