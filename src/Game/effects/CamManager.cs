@@ -3,7 +3,7 @@ using FarmCart.Platform.Input;
 
 namespace FarmCart.Game.Effects;
 
-/// <summary>A three-step camera view counter: each press of C moves it on, 0, 1, 2 and round to 0.</summary>
+/// <summary>A three-step camera view counter: each press of C (or the player's camera key) moves it on, 0, 1, 2 and round to 0.</summary>
 public class CamManager : Component
 {
     /// <summary>Camera distance (kept for the scene; the counter does not use it).</summary>
@@ -12,9 +12,13 @@ public class CamManager : Component
     /// <summary>Camera target (kept for the scene; the counter does not use it).</summary>
     public SceneObject? target;
 
+    Key key = Key.C;
+
+    protected override void Start() => key = FarmCart.Game.Core.KeyBindings.Load(Prefs)[FarmCart.Game.Core.GameAction.CameraView];
+
     protected override void Step()
     {
-        if (!Input.WasPressed(Key.C)) return;
+        if (!Input.WasPressed(key)) return;
         cameraChangeCount = cameraChangeCount == 2 ? 0 : cameraChangeCount + 1;
     }
 }

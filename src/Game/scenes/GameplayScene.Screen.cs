@@ -33,6 +33,7 @@ public static partial class GameplayScene
         IconButton(b, "WatchVideoBtn", toolkit, TopLeft, new Vector2(120, TopRowY), new Vector2(190, 90), Pictures.RewardIcon(), b.GamePlay, "WatchVideo");
         var view = b.MainCamera.AddComponent<CameraViewToggle>();
         IconButton(b, "cambtn", toolkit, TopRight, new Vector2(-170, TopRowY), new Vector2(80, 80), Pictures.CameraIcon(), b.MainCamera, nameof(view.NextView));
+        toolkit.AddComponent<PlayKeys>();
 
         var hud = b.HUD = b.Create("HUD", null);
         hud.AddComponent<Canvas>(c => c.SortOrder = 5);

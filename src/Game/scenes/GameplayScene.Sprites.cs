@@ -94,16 +94,30 @@ public static partial class GameplayScene
             });
         }
 
-        var ui = b.Engine.Ui;
-        ui.BindKey(Key.W, "speed");
-        ui.BindKey(Key.Up, "speed");
-        ui.BindKey(Key.A, "left");
-        ui.BindKey(Key.Left, "left");
-        ui.BindKey(Key.D, "right");
-        ui.BindKey(Key.Right, "right");
-        ui.BindKey(Key.S, "stop");
-        ui.BindKey(Key.Down, "stop");
-        ui.BindKey(Key.Space, "stop");
+        BindWalkingKeys(b.Engine);
+    }
+
+    /// <summary>
+    /// The player's letters (settings, Controls) hold the walking buttons, and the arrows and
+    /// Space besides; a letter given up since the last level lets go of its button.
+    /// </summary>
+    static void BindWalkingKeys(Engine engine)
+    {
+        var ui = engine.Ui;
+        var keys = KeyBindings.Load(engine.Prefs, engine.Log);
+        (GameAction Action, string Button, Key[] Also)[] walking =
+        [
+            (GameAction.Walk, "speed", [Key.Up]),
+            (GameAction.TurnLeft, "left", [Key.Left]),
+            (GameAction.TurnRight, "right", [Key.Right]),
+            (GameAction.Stop, "stop", [Key.Down, Key.Space]),
+        ];
+        foreach (var (action, button, also) in walking)
+        {
+            for (var k = Key.A; k <= Key.Z; k++) if (k != keys[action]) ui.UnbindKey(k, button);
+            ui.BindKey(keys[action], button);
+            foreach (var k in also) ui.BindKey(k, button);
+        }
     }
 
     static void BuildTags(GameplayBuild b, SceneObject controls)

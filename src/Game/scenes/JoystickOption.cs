@@ -8,15 +8,19 @@ using FarmCart.Platform.Vehicles;
 
 namespace FarmCart.Game.Scenes;
 
-/// <summary>The player's joystick setting: J switches the joystick way of walking " Vardock" on or off and remembers it.</summary>
+/// <summary>The player's joystick setting: J (or the player's own key for it) switches the joystick way of walking " Vardock" on or off and remembers it.</summary>
 public sealed class JoystickOption : Component
 {
     public SceneObject? Sticks;
     public CapsuleManController1? Walker;
 
+    Key key = Key.J;
+
+    protected override void Start() => key = KeyBindings.Load(Prefs)[GameAction.JoystickCart];
+
     protected override void Step()
     {
-        if (!Input.WasPressed(Key.J)) return;
+        if (!Input.WasPressed(key)) return;
         bool on = !Prefs.GetBool(PrefKeys.JoystickCart);
         Prefs.SetBool(PrefKeys.JoystickCart, on);
         Sticks?.SetActive(on);

@@ -48,6 +48,7 @@ public static partial class MainMenuScene
         FocusHint.MarkBack(Button(scene, card, "SettingsOkButton", new Vector2(0, 220), art.GreenButton, root, nameof(M_Controller.settings_Ok), caption: "OK", fontSize: 40).Owner);
         AddAdsTestButton(scene, card);
         AddFrameRateButton(scene, card, root);
+        AddControlsPanel(scene, root, card);
 
         root.AddComponent<SettingsMenuLink>();
         root.AddComponent<SoundsManager>(m =>

@@ -40,6 +40,10 @@ public class WindowLayoutTests
         // the 300x250 box stays on from here: every later screen, level 1 among them, keeps its buttons clear of it
         new("ads test, box shown", Click("ShowCustomBanner"), 90),
         new("settings after the ads test", Click("CloseAdsTest")),
+        new("controls", Click("OpenControls")),
+        new("controls, asking for a letter", Click("ChooseKey", "0"), 20),
+        new("controls again", Click("KeepKey"), 20),
+        new("settings again", Click("CloseControls"), 20),
         new("main menu again", Click("settings_Ok")),
         new("no-browser notice, the longest address", e => { AddressNotice.Show(e, FrontendAddresses.MakerDeveloperPage); return true; }),
         new("main menu after the notice", Click("CloseAddressNotice")),
