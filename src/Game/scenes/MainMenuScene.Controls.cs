@@ -14,7 +14,7 @@ public static partial class MainMenuScene
     static void AddControlsPanel(Scene scene, SceneObject root, SceneObject settingsCard)
     {
         // top right, across from the title: the frame rate and the ads test take the bottom corners
-        AdsUi.Button(scene, settingsCard, "ControlsButton", "Controls", new Vector2(255, -228), new Vector2(120, 44), AdsUi.Blue,
+        AdsUi.Button(scene, settingsCard, "ControlsButton", "Controls", new Vector2(222, -228), new Vector2(120, 44), AdsUi.Blue,
             new Binding(root, nameof(ControlsMenu.OpenControls)));
 
         // a canvas of its own over the settings, so the focus walks only its rows while it is up
