@@ -14,11 +14,12 @@ public static class RandomPlay
     /// </summary>
     /// <param name="boot">Runs after the game's boot, before the first step (a test's extra object).</param>
     /// <param name="replayFolder">Where a failing seed saves its recording; null for the system's temporary folder.</param>
-    public static RandomPlayResult Run(int seed, int steps, Action<Engine>? boot = null, string? replayFolder = null)
+    /// <param name="hands">Everything, or the keyboard alone, or a gamepad alone.</param>
+    public static RandomPlayResult Run(int seed, int steps, Action<Engine>? boot = null, string? replayFolder = null, RandomHands hands = RandomHands.All)
     {
         GameStatics.Reset();
         var start = RandomPlayStart.For(seed);
-        var driver = new RandomPlayDriver(seed, steps) { ReplayFolder = replayFolder ?? DefaultReplayFolder };
+        var driver = new RandomPlayDriver(seed, steps, hands) { ReplayFolder = replayFolder ?? DefaultReplayFolder };
         var options = new HostOptions
         {
             Seed = seed,

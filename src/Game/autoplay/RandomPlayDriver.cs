@@ -13,7 +13,9 @@ namespace FarmCart.Game.Autoplay;
 /// button for a while, tap a key, flip the network, decide how it will treat the next ad, or
 /// have the desktop take its window's focus, hide it, resize it or make it fullscreen (see
 /// <see cref="RandomDesktop"/>), all drawn from one seed through the real input path, so a run
-/// that goes wrong plays the same again. The first error the engine reports (an exception in a callback, a stuck screen) stops
+/// that goes wrong plays the same again. With <see cref="RandomHands.KeyboardOnly"/> or
+/// <see cref="RandomHands.GamepadOnly"/> it never touches the pointer: it plays through the
+/// focus, the bound keys and the pad alone (see <see cref="RandomKeys"/>). The first error the engine reports (an exception in a callback, a stuck screen) stops
 /// the run with exit 1 and a line naming the seed and the step; after its steps it stops with 0.
 /// </summary>
 public sealed class RandomPlayDriver : IFrameDriver
@@ -36,13 +38,20 @@ public sealed class RandomPlayDriver : IFrameDriver
     int errorsBefore = -1, repeats;
     string? firstError, lastText;
 
-    public RandomPlayDriver(int seed, int steps)
+    public RandomPlayDriver(int seed, int steps, RandomHands hands = RandomHands.All)
     {
         Seed = seed;
         Steps = steps;
+        Hands = hands;
         rng = new Random(seed);
         desktop = new RandomDesktop(rng, Counts, Note);
+        keys = new RandomKeys(rng, Counts, Note);
     }
+
+    readonly RandomKeys keys;
+    string? lastScene;
+
+    public RandomHands Hands { get; }
 
     public int Seed { get; }
     public int Steps { get; }
@@ -68,10 +77,19 @@ public sealed class RandomPlayDriver : IFrameDriver
             return;
         }
         Step++;
-        Counts.Scenes.Add(engine.Scenes.Active.Name);
+        string scene = engine.Scenes.Active.Name;
+        Counts.Scenes.Add(scene);
+        if (scene != lastScene && lastScene is not null)
+        {
+            Counts.Left.Add(lastScene);
+            if (engine.Scenes.Active.Index == 0) Counts.MenuReturns++;
+        }
+        lastScene = scene;
         LetGo(engine);
+        keys.LetGo(engine, Step);
         desktop.Return(engine, Step);
-        Act(engine);
+        if (Hands == RandomHands.All) Act(engine);
+        else ActWithout(engine);
     }
 
     public void RunEnding(Engine engine, FrameDrivers run)
@@ -172,6 +190,27 @@ public sealed class RandomPlayDriver : IFrameDriver
         {
             desktop.Act(engine, Step, (roll - 0.0735) / 0.003);
         }
+    }
+
+    /// <summary>The keyboard or the pad alone: more presses than the mixed player, so it gets as far without the pointer.</summary>
+    void ActWithout(Engine engine)
+    {
+        double roll = rng.NextDouble();
+        if (roll < 0.06) { if (desktop.Focused) keys.Press(engine, Step, Hands == RandomHands.GamepadOnly); }
+        else if (roll < 0.0615)
+        {
+            engine.Device.Reachability = Networks[rng.Next(Networks.Length)];
+            Counts.NetworkFlips++;
+            Note("> network " + engine.Device.Reachability);
+        }
+        else if (roll < 0.0635)
+        {
+            var choice = AdChoices[rng.Next(AdChoices.Length)];
+            engine.Ads.Choices.Push(choice);
+            Counts.AdChoices++;
+            Note("> next ad: " + choice);
+        }
+        else if (roll < 0.0665) desktop.Act(engine, Step, (roll - 0.0635) / 0.003);
     }
 
     void Click(Engine engine)

@@ -15,7 +15,8 @@ public class RandomPlayTests(ITestOutputHelper output)
 
     static readonly string Replays = Path.Combine(Path.GetTempPath(), "farmcart-random-play-tests");
 
-    static RandomPlayResult Play(int seed, int steps, Action<Engine>? boot = null) => RandomPlay.Run(seed, steps, boot, Replays);
+    static RandomPlayResult Play(int seed, int steps, Action<Engine>? boot = null, RandomHands hands = RandomHands.All) =>
+        RandomPlay.Run(seed, steps, boot, Replays, hands);
 
     static string Story(RandomPlayResult r) =>
         $"{r.Start}: exit {r.ExitCode} after {r.StepsRun} steps: {r.Failure ?? r.Output.Trim()}\n  " + string.Join("\n  ", r.LastLines);
@@ -34,13 +35,44 @@ public class RandomPlayTests(ITestOutputHelper output)
     [Fact]
     public void Random_play_gets_from_the_menu_into_every_scene_and_uses_every_kind_of_input_and_desktop_event()
     {
-        var result = Play(4, Steps);
+        // (seed 4 did until the random Escape went back out of screens)
+        var result = Play(19, Steps);
         Assert.Null(result.Start.Level);
         Assert.True(result.ExitCode == 0, Story(result));
         var c = result.Counts;
         Assert.Equal(["CrackYard", "Gameplay", "LevelSelection", "MainMenu"], c.Scenes);
         Assert.All(new[] { c.Clicks, c.Holds, c.KeyTaps, c.NetworkFlips, c.AdChoices, c.FocusLosses, c.Hides, c.Resizes, c.FullscreenToggles, c.DesktopWhileLoading },
             n => Assert.True(n > 0, c.ToString()));
+    }
+
+    /// <summary>Counts the steps where anything of the pointer came in.</summary>
+    sealed class PointerWatch : IFrameDriver
+    {
+        public int Touched;
+        public void BeforeStep(Engine engine, FrameDrivers run)
+        {
+            foreach (var e in engine.Events.Pending)
+                if (e.Kind is FarmCart.Platform.Input.InputEventKind.PointerDown or FarmCart.Platform.Input.InputEventKind.PointerUp or FarmCart.Platform.Input.InputEventKind.PointerMove) Touched++;
+            if (engine.Input.PointerDown || engine.Input.PointerPresent) Touched++;
+        }
+    }
+
+    // keyboard-only and pad-only seeds, one from the main menu, one from a level
+    [Theory]
+    [InlineData(RandomHands.KeyboardOnly, 4)]
+    [InlineData(RandomHands.GamepadOnly, 3)]
+    public void Random_play_without_the_pointer_gets_into_every_scene_and_out_of_each_again(RandomHands hands, int seed)
+    {
+        var watch = new PointerWatch();
+        var result = Play(seed, Steps, e => e.Drivers.Add(watch), hands);
+        Assert.True(result.ExitCode == 0, Story(result));
+        var c = result.Counts;
+        string[] all = ["CrackYard", "Gameplay", "LevelSelection", "MainMenu"];
+        Assert.Equal(all, c.Scenes);
+        Assert.Equal(all, c.Left);
+        Assert.True(c.MenuReturns > 0 && c.Clicks == 0 && c.Holds == 0, c.ToString());
+        Assert.True(hands == RandomHands.KeyboardOnly ? c.KeyTaps > 0 && c.PadPresses == 0 : c.PadPresses > 0 && c.StickPushes > 0 && c.KeyTaps == 0, c.ToString());
+        Assert.Equal(0, watch.Touched);
     }
 
     [Fact]
