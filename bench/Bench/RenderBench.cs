@@ -10,14 +10,16 @@ using FarmCart.Platform.Input;
 namespace FarmCart.Bench;
 
 /// <summary>
-/// The speed figures in one run. In the window at 1280x720 with no frame cap, each level with
-/// the mission panel closed and the cart walking: frame median and 99th percentile, mesh draw
-/// calls and vertices, beside a bare loop that draws the same frame's mesh list straight through
-/// the binding (the sky's colour, the meshes with their light and fog; no UI, sprites or
-/// particles, so it is the floor under the game's frame). Then the executable itself with
-/// <c>--stats</c>: start to first frame (window) and first step (headless), peak memory, all
-/// eight levels autoplayed headless, and managed bytes per step after warm-up. Needs a display
-/// (Xvfb will do). FARMCART_BENCH_LEVELS="1 3" picks levels, FARMCART_BENCH_FRAMES the frames,
+/// The speed figures in one run. In the window at 1280x720, the main menu and each level (the
+/// mission panel closed and the cart walking), each beside two floors measured in turn right
+/// after it: a loop that only clears and presents, and a loop that draws one static lit mesh of
+/// the scene's own vertex count in one call from the scene's own camera (what the software GL
+/// cannot go under for that much geometry). Each is measured uncapped (frame median and 99th
+/// percentile) and at 60 fps (processor time of all threads a frame, the GL's own included, and
+/// the cores that makes). Then the executable itself with <c>--stats</c>: start to first frame
+/// (window) and first step (headless), peak memory, all eight levels autoplayed headless, and
+/// managed bytes per step after warm-up. Needs a display (Xvfb will do).
+/// FARMCART_BENCH_LEVELS="menu 1 3" picks the scenes, FARMCART_BENCH_FRAMES the frames measured,
 /// FARMCART_BENCH_EXECUTABLE=0 leaves out the executable's runs.
 /// </summary>
 public sealed class RenderBench : IBench
@@ -25,6 +27,13 @@ public sealed class RenderBench : IBench
     public string Name => "render";
 
     static readonly int WarmUp = 90, Measured = int.TryParse(Environment.GetEnvironmentVariable("FARMCART_BENCH_FRAMES"), out var n) ? n : 300;
+    const int Menu = 0;
+
+    /// <summary>One loop's figures: uncapped frame median and p99 (ms), and at 60 fps the processor time of a frame (ms).</summary>
+    readonly record struct Figures(double Median, double P99, double CpuAt60)
+    {
+        public double Cores => CpuAt60 / (1000.0 / 60);
+    }
 
     public void Run()
     {
@@ -34,108 +43,170 @@ public sealed class RenderBench : IBench
             return;
         }
         var keepScreen = XDisplay.Open(Environment.GetEnvironmentVariable("DISPLAY")!);
-        var levels = (Environment.GetEnvironmentVariable("FARMCART_BENCH_LEVELS") ?? "1 2 3 4 5 6 7 8")
-            .Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToList();
+        var scenes = (Environment.GetEnvironmentVariable("FARMCART_BENCH_LEVELS") ?? "menu 1 2 3 4 5 6 7 8")
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(t => t == "menu" ? Menu : int.Parse(t)).ToList();
+        Console.WriteLine($"load before: {File.ReadAllText("/proc/loadavg").Trim()}; LP_NUM_THREADS={Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "unset"}");
         var rows = new List<string>();
-        foreach (int level in levels) rows.Add(Level(level));
+        foreach (int scene in scenes) rows.Add(Scene(scene));
         XDisplay.Close(keepScreen);
+        Console.WriteLine($"load after: {File.ReadAllText("/proc/loadavg").Trim()}");
         Console.WriteLine();
-        Console.WriteLine("| level | frame median / p99 ms | bare median ms | game / bare | mesh draws | vertices |");
-        Console.WriteLine("|---|---|---|---|---|---|");
+        Console.WriteLine("| scene | game median / p99 ms | clear floor ms | mesh floor ms | game / mesh floor | cores at 60: game / mesh floor / clear floor | game / mesh floor at 60 | mesh draws | vertices |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|---|");
         foreach (var r in rows) Console.WriteLine(r);
         Console.WriteLine();
         if (Environment.GetEnvironmentVariable("FARMCART_BENCH_EXECUTABLE") != "0") Executable();
     }
 
-    static string Level(int level)
+    static string SceneName(int scene) => scene == Menu ? "menu" : $"level {scene}";
+
+    static string Scene(int scene)
     {
         var recorder = new DrawRecorder();
-        var options = new HostOptions { Level = level, Frames = WarmUp + Measured };
+        var (game, draws, vertices) = Game(scene, recorder, capped: false);
+        var at60 = Game(scene, null, capped: true).Figures;
+        game = game with { CpuAt60 = at60.CpuAt60 };
+        Console.WriteLine($"{SceneName(scene)}: frame median {game.Median:F2} ms p99 {game.P99:F2} ms, {draws:F0} mesh draws, {vertices:F0} vertices; at 60 fps {game.CpuAt60:F1} ms of processor a frame ({game.Cores:F2} cores)");
+        Console.WriteLine($"{SceneName(scene)} drawing by section, mean ms a frame: " + string.Join(", ",
+            DrawRecorder.Sections.Select((name, i) => $"{name} {Ms(recorder.SectionTicks[i]) / Math.Max(1, recorder.SectionFrames):F2} ({recorder.SectionCpuNs[i] / 1e6 / Math.Max(1, recorder.SectionFrames):F2} busy)")));
+        var clear = Floor(recorder, meshVertices: 0);
+        var mesh = Floor(recorder, meshVertices: (int)vertices);
+        Console.WriteLine($"{SceneName(scene)} floors: clear and present {clear.Median:F2} ms ({clear.Cores:F2} cores at 60), one static mesh of {vertices:F0} vertices {mesh.Median:F2} ms ({mesh.Cores:F2} cores at 60)");
+        return $"| {SceneName(scene)} | {game.Median:F1} / {game.P99:F1} | {clear.Median:F1} | {mesh.Median:F1} | {game.Median / mesh.Median:F2} | {game.Cores:F2} / {mesh.Cores:F2} / {clear.Cores:F2} | {game.Cores / mesh.Cores:F2} | {draws:F0} | {vertices:F0} |";
+    }
+
+    /// <summary>The game in the window: uncapped with the probe installed, or at 60 fps on the real clock for its processor time.</summary>
+    static (Figures Figures, double Draws, double Vertices) Game(int scene, DrawRecorder? recorder, bool capped)
+    {
+        var options = new HostOptions { Level = scene == Menu ? null : scene, Frames = WarmUp + Measured };
         using var engine = new Engine();
         FarmCart.Game.Scenes.GameScenes.Register(engine);
         FarmCart.Game.GameBoot.Start(engine, options);
         var samples = new List<FrameSample>(WarmUp + Measured + 1);
-        TimeSpan cpu0 = default, cpu1 = default;
+        TimeSpan cpu0 = default;
+        int frames0 = 0;
         // a slow frame runs several steps: the recording is armed by steps, a few before the last
         bool armed = false;
+        long first = scene == Menu ? 0 : -1;
+        var before = new long[DrawRecorder.Sections.Length];
+        string firstSections = "";
         var settings = new DesktopSettings
         {
-            TargetFps = 0, Sound = false, FrameObserver = s => samples.Add(s), Probe = recorder,
-            AfterDraw = f => { if (f == WarmUp - 1) { recorder.ResetSections(); cpu0 = Process.GetCurrentProcess().TotalProcessorTime; } if (!armed && engine.Time.FrameCount >= WarmUp + Measured - 16) recorder.Armed = armed = true; },
+            TargetFps = capped ? 60 : 0, Sound = false, FrameObserver = s => samples.Add(s), Probe = recorder,
+            AfterDraw = f =>
+            {
+                if (first < 0 && engine.Scenes.Active.Index == FarmCart.Game.Scenes.GameScenes.Gameplay) first = f;
+                if (recorder is not null && f == first) firstSections = string.Join(", ", DrawRecorder.Sections.Select((name, i) => $"{name} {Ms(recorder.SectionTicks[i] - before[i]):F1}"));
+                if (recorder is not null) Array.Copy(recorder.SectionTicks, before, before.Length);
+                if (f == WarmUp - 1)
+                {
+                    recorder?.ResetSections();
+                    cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
+                    frames0 = samples.Count + 1;
+                }
+                if (recorder is not null && !armed && engine.Time.FrameCount >= WarmUp + Measured - 16) recorder.Armed = armed = true;
+            },
             DeviceOverride = WalkFromOk.For(engine),
         };
         int code = DesktopHost.Run(engine, options, settings);
-        cpu1 = Process.GetCurrentProcess().TotalProcessorTime;
-        if (code != 0) throw new InvalidOperationException($"level {level} in the window ended with {code}");
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpu0;
+        if (code != 0) throw new InvalidOperationException($"{SceneName(scene)} in the window ended with {code}");
         var late = samples.Skip(WarmUp).ToList();
-        var frame = late.Select(s => Ms(s.InputTicks + s.StepTicks + s.DrawTicks + s.PresentTicks)).ToList();
-        var draw = late.Select(s => Ms(s.DrawTicks)).ToList();
-        var present = late.Select(s => Ms(s.PresentTicks)).ToList();
-        Console.WriteLine($"level {level}: frame median {Stat.Median(frame):F2} ms p99 {Stat.Percentile(frame, 0.99):F2} ms; drawing {Stat.Median(draw):F2} ms, present {Stat.Median(present):F2} ms; " +
-                          $"{late.Average(s => s.MeshDraws):F0} mesh draws, {late.Average(s => s.MeshVertices):F0} vertices, {late.Average(s => s.MeshesCulled):F0} left out per frame");
-        Console.WriteLine($"level {level} drawing by section, mean ms a frame: " + string.Join(", ",
-            DrawRecorder.Sections.Select((name, i) => $"{name} {Ms(recorder.SectionTicks[i]) / Math.Max(1, recorder.SectionFrames):F2} ({recorder.SectionCpuNs[i] / 1e6 / Math.Max(1, recorder.SectionFrames):F2} busy)")));
-        // every thread of the process, the software GL's own included: on a loaded machine the
-        // work a frame costs, where its wall time also holds the waits for a turn on a core
-        Console.WriteLine($"level {level}: processor time of all threads {(cpu1 - cpu0).TotalMilliseconds / Math.Max(1, recorder.SectionFrames):F1} ms a frame");
-        var bare = Bare(recorder);
-        Console.WriteLine($"level {level} bare loop, same mesh list: median {Stat.Median(bare):F2} ms p99 {Stat.Percentile(bare, 0.99):F2} ms; game / bare {Stat.Median(frame) / Stat.Median(bare):F2}");
-        return $"| {level} | {Stat.Median(frame):F1} / {Stat.Percentile(frame, 0.99):F1} | {Stat.Median(bare):F1} | {Stat.Median(frame) / Stat.Median(bare):F2} | {late.Average(s => s.MeshDraws):F0} | {late.Average(s => s.MeshVertices):F0} |";
+        var frame = late.Select(s => Ms(s.WholeTicks)).ToList();
+        double cpuPerFrame = cpu.TotalMilliseconds / Math.Max(1, samples.Count - frames0 + 1);
+        if (!capped && first >= 0 && first < samples.Count)
+        {
+            var s = samples[(int)first];
+            Console.WriteLine($"{SceneName(scene)}: first frame {Ms(s.WholeTicks):F1} ms (drawing {Ms(s.DrawTicks):F1}, present {Ms(s.PresentTicks):F1}), {s.MeshDraws} mesh draws, {s.MeshVertices} vertices; the next {string.Join(" ", samples.Skip((int)first + 1).Take(4).Select(x => Ms(x.WholeTicks).ToString("F1")))} ms; its sections: {firstSections}");
+        }
+        return (new Figures(Stat.Median(frame), Stat.Percentile(frame, 0.99), cpuPerFrame), late.Average(s => s.MeshDraws), late.Average(s => s.MeshVertices));
     }
 
-    /// <summary>The recorded frame's mesh list drawn again and again with nothing of the engine.</summary>
-    static unsafe List<double> Bare(DrawRecorder rec)
+    /// <summary>
+    /// A floor under the game's frame: the recorded frame's clear colour, and (with a vertex count)
+    /// one static mesh of that many vertices, a lit grid laid over the ground, drawn in one call
+    /// from the recorded frame's first camera. Uncapped, then at 60 fps.
+    /// </summary>
+    static Figures Floor(DrawRecorder rec, int meshVertices)
+    {
+        var uncapped = FloorLoop(rec, meshVertices, fps: 0, out _);
+        FloorLoop(rec, meshVertices, fps: 60, out double cpu);
+        return new Figures(Stat.Median(uncapped), Stat.Percentile(uncapped, 0.99), cpu);
+    }
+
+    static unsafe List<double> FloorLoop(DrawRecorder rec, int meshVertices, int fps, out double cpuPerFrame)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(1280, 720, "Farm Cart bare loop");
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("no window for the bare loop");
-        Raylib.SetTargetFPS(0);
+        Raylib.InitWindow(1280, 720, "Farm Cart floor");
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("no window for the floor loop");
+        Raylib.SetTargetFPS(fps);
         var times = new List<double>(Measured);
+        cpuPerFrame = 0;
         try
         {
             using var shader = new LitShader();
-            using var prims = new Primitives();
-            using var textures = new TextureCache();
             var material = Raylib.LoadMaterialDefault();
             material.Shader = shader.Shader;
-            // the pictures uploaded once, before the clock starts
-            var pictures = rec.Passes.SelectMany(p => p.Items).Select(i => i.Picture).Distinct().ToDictionary(p => p ?? NoPicture, p => textures.Get(p));
+            var pass = rec.Passes.Count > 0 ? rec.Passes[0].Scene : default;
+            Mesh mesh = meshVertices > 0 ? Grid(meshVertices) : default;
+            TimeSpan cpu0 = default;
             for (int frame = 0; frame < WarmUp + Measured && !Raylib.WindowShouldClose(); frame++)
             {
+                if (frame == WarmUp) cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
                 long t0 = Stopwatch.GetTimestamp();
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(rec.Clear);
-                foreach (var pass in rec.Passes)
+                if (meshVertices > 0 && rec.Passes.Count > 0)
                 {
-                    var scene = pass.Scene;
-                    Rlgl.SetClipPlanes(scene.Near, scene.Far);
-                    Raylib.BeginMode3D(scene.Camera);
-                    shader.SetScene(scene.SunDirection, scene.SunColor, scene.Ambient, scene.Fog, scene.FogRange, scene.Eye);
-                    bool depthOff = false;
-                    foreach (var it in pass.Items)
-                    {
-                        if (it.Translucent && !depthOff) { Rlgl.DrawRenderBatchActive(); Rlgl.DisableDepthMask(); depthOff = true; }
-                        material.Maps[0].Color = it.Color;
-                        material.Maps[0].Texture = pictures[it.Picture ?? NoPicture];
-                        shader.SetSurface(it.Surface, it.Unlit);
-                        if (it.Mirrored) Rlgl.SetCullFace(0);
-                        Raylib.DrawMesh(prims.Of(it.Shape, it.PixelRadius)[it.Piece].Mesh, material, it.Matrix);
-                        if (it.Mirrored) Rlgl.SetCullFace(1);
-                    }
-                    if (depthOff) { Rlgl.DrawRenderBatchActive(); Rlgl.EnableDepthMask(); }
+                    Rlgl.SetClipPlanes(pass.Near, pass.Far);
+                    Raylib.BeginMode3D(pass.Camera);
+                    shader.SetScene(pass.SunDirection, pass.SunColor, pass.Ambient, pass.Fog, pass.FogRange, pass.Eye);
+                    shader.SetSurface(new System.Numerics.Vector4(0, 0, 1, 1), false);
+                    material.Maps[0].Color = new Color(110, 150, 80, 255);
+                    Raylib.DrawMesh(mesh, material, System.Numerics.Matrix4x4.Identity);
                     Raylib.EndMode3D();
                 }
                 Raylib.EndDrawing();
                 if (frame >= WarmUp) times.Add(Ms(Stopwatch.GetTimestamp() - t0));
             }
+            cpuPerFrame = (Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds / Math.Max(1, times.Count);
+            if (meshVertices > 0) Raylib.UnloadMesh(mesh);
             Raylib.MemFree(material.Maps);
         }
         finally { Raylib.CloseWindow(); }
         return times;
     }
 
-    static readonly FarmCart.Platform.Rendering.Texture NoPicture = new("none", 1, 1);
+    /// <summary>A flat grid of triangles, 400 units a side about the origin, of about <paramref name="vertices"/> vertices (none shared), uploaded once.</summary>
+    static unsafe Mesh Grid(int vertices)
+    {
+        int cells = Math.Max(1, (int)Math.Round(Math.Sqrt(vertices / 6.0)));
+        int count = cells * cells * 6;
+        var mesh = new Mesh { VertexCount = count, TriangleCount = count / 3 };
+        mesh.Vertices = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));
+        mesh.Normals = (float*)Raylib.MemAlloc((uint)(count * 3 * sizeof(float)));
+        mesh.TexCoords = (float*)Raylib.MemAlloc((uint)(count * 2 * sizeof(float)));
+        float size = 400f / cells;
+        int v = 0;
+        void Corner(float x, float z)
+        {
+            mesh.Vertices[v * 3] = x; mesh.Vertices[v * 3 + 1] = 0; mesh.Vertices[v * 3 + 2] = z;
+            mesh.Normals[v * 3] = 0; mesh.Normals[v * 3 + 1] = 1; mesh.Normals[v * 3 + 2] = 0;
+            mesh.TexCoords[v * 2] = x / 400f; mesh.TexCoords[v * 2 + 1] = z / 400f;
+            v++;
+        }
+        for (int i = 0; i < cells; i++)
+            for (int j = 0; j < cells; j++)
+            {
+                float x0 = -200 + i * size, z0 = -200 + j * size, x1 = x0 + size, z1 = z0 + size;
+                // counter-clockwise seen from above, so the faces turn up
+                Corner(x0, z0); Corner(x0, z1); Corner(x1, z1);
+                Corner(x0, z0); Corner(x1, z1); Corner(x1, z0);
+            }
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
 
     /// <summary>The game's executable run as a player runs it, its --stats read back.</summary>
     internal static void Executable()

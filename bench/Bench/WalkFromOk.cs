@@ -4,12 +4,13 @@ using FarmCart.Platform.Input;
 
 namespace FarmCart.Bench;
 
-/// <summary>The window benches' player: OK on the task card at frame 30, then W held from frame 60.</summary>
+/// <summary>The window benches' player: OK on the task card at step 30, then W held from step 60 (by steps, so it is the same moment however many steps a frame runs).</summary>
 static class WalkFromOk
 {
-    public static Action<long, DeviceInput> For(Engine engine) => (f, d) =>
+    public static Action<long, DeviceInput> For(Engine engine) => (_, d) =>
     {
-        if (f == 30) engine.Ui.Click("okbtn");
-        d.Keys[(int)Key.W] = f >= 60;
+        long step = engine.Time.FrameCount;
+        if (step == 30) engine.Ui.Click("okbtn");
+        d.Keys[(int)Key.W] = step >= 60;
     };
 }

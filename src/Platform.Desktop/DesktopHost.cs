@@ -35,6 +35,7 @@ public static class DesktopHost
         }
 
         Malloc.GiveBackLargeBlocks();
+        SoftwareGl.Apply(settings.Environment);
         bool ready;
         try
         {

@@ -8,7 +8,8 @@ namespace FarmCart.Platform.Desktop;
 /// <summary>
 /// The game steps of one drawn frame: as many fixed steps as real time asks (see
 /// <see cref="StepPacer"/>), each with its share of the devices' events, so the game runs the
-/// same at any drawing rate and no press is lost. When a frame has to drop steps, one log line
+/// same at any drawing rate and no press is lost. A step that loads a scene is followed at once by
+/// the new scene's first step. When a frame has to drop steps, one log line
 /// says so, and no more than one every few seconds while the window keeps falling behind.
 /// </summary>
 internal sealed class WindowSteps
@@ -60,6 +61,7 @@ internal sealed class WindowSteps
         }
 
         int ran = 0;
+        bool loaded = false;
         DriverTicks = DriverBytes = 0;
         while (ran < due && !loop.IsLastFrame)
         {
@@ -72,8 +74,15 @@ internal sealed class WindowSteps
             DriverTicks += t1 - t0;
             DriverBytes += b1 - b0;
             ran++;
-            // a load happened in that step: the new scene's first frame shows its first step
-            if (loop.TakeSettling()) { pacer.Restart(); break; }
+            if (!loop.TakeSettling()) continue;
+            // a load happened in that step: the new scene's first step runs now, in the same
+            // frame, so the frame drawn shows the scene as it starts (its level picked, the rest
+            // put away, its meshes in the batch) and never as it was built, with every level in
+            // it; the time owed starts again from here
+            pacer.Restart();
+            if (loaded || ran == StepPacer.MaxStepsPerFrame) break;
+            loaded = true;
+            due = ran + 1;
         }
         return ran;
     }
