@@ -14,8 +14,9 @@ namespace FarmCart.Game.Tests.Audio;
 
 public class SoundsManagerTests
 {
+    // every effect the audio manager holds, as the cue table lists them
     static readonly string[] effects =
-        { "ButtonSound", "PlayButtonSound", "N_P_ButtonSound", "LevelComplete_DS", "LevelFail_DS", "PickupSound", "LevelButton", "CowBells", "TruckHorn", "HerdBleat" };
+        SoundCues.All.Where(c => c.Group == SoundGroup.Effects).Select(c => c.Source).ToArray();
 
     static AudioSource Source(SoundsManager m, string name) => m.Sources.Values.Single(s => s.Owner.Name == name);
 
