@@ -41,7 +41,7 @@ public partial class GameController
         if (heldForAttention)
         {
             heldForAttention = false;
-            // something of the player's own may have frozen it meanwhile: that stays
+            // the watch held it every frame while they were away, whatever else set the scale
             if (Time.Scale == 0) Time.Scale = heldScale;
             Log.Debug("Held no longer: the window is attended again");
         }
