@@ -25,6 +25,7 @@ internal sealed class Cli
     readonly Option<string?> log = new("--log") { Description = "Also write the log to PATH", HelpName = "PATH" };
     readonly Option<string?> wav = new("--wav") { Description = "Capture the sound to a WAV file (headless only)", HelpName = "PATH" };
     readonly Option<string?> state = new("--state") { Description = "Write the state snapshot (JSON) to PATH at exit", HelpName = "PATH" };
+    readonly Option<bool> verbose = new("--verbose") { Description = "Show the debug lines on the console too (they always go to the --log file)" };
     readonly Option<string?> stats = new("--stats") { Description = "Write frame, step and memory figures (JSON) to FILE at exit", HelpName = "FILE" };
     readonly Option<string?> record = new("--record") { Description = "Record the run's input to FILE as it goes, for --replay", HelpName = "FILE" };
     readonly Option<string?> replay = new("--replay") { Description = "Play a recording back (headless: as fast as it goes; window: at real speed)", HelpName = "FILE" };
@@ -32,7 +33,7 @@ internal sealed class Cli
     RootCommand Command()
     {
         var root = new RootCommand("Farm Cart: walk an animal-drawn cart through eight farm levels against the clock.");
-        foreach (var o in new Option[] { headless, frames, fps, prefs, level, network, ads, script, autoplay, screenshot, log, wav, state, stats, record, replay })
+        foreach (var o in new Option[] { headless, frames, fps, prefs, level, network, ads, script, autoplay, screenshot, log, wav, state, stats, record, replay, verbose })
             root.Options.Add(o);
         return root;
     }
@@ -70,6 +71,7 @@ internal sealed class Cli
                 WavPath = p.GetValue(wav),
                 StatePath = p.GetValue(state),
                 StatsPath = p.GetValue(stats),
+                Verbose = p.GetValue(verbose),
                 RecordPath = p.GetValue(record),
                 ReplayPath = p.GetValue(replay),
             };

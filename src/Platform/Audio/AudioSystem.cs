@@ -119,7 +119,7 @@ public sealed class AudioSystem : IDisposable
     {
         StopCapture();
         capture = new WavWriter(path, SampleRate, 2);
-        engine.Log.Debug($"Capturing sound to {capture.Path}");
+        engine.Log.Info($"Capturing sound to {capture.Path}");
     }
 
     /// <summary><see cref="StartCapture"/> for hosts: false with the reason instead of an exception.</summary>

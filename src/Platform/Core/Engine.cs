@@ -64,7 +64,7 @@ public sealed class Engine : IDisposable
         options ??= new EngineOptions();
         App = options.App ?? AppDescription.Unnamed;
         Time = new GameTime();
-        Log = new Log(() => Time.FrameCount) { ToConsole = options.LogToConsole };
+        Log = new Log(() => Time.FrameCount) { ToConsole = options.LogToConsole, Verbose = options.Verbose };
         if (options.LogPath is not null) Log.OpenFile(options.LogPath);
         GameScheduler = new Scheduler(() => Time.Elapsed, 0, e => ReportError(null, "delayed call", e));
         // the ad networks have always allowed a nanosecond for summed frame times

@@ -16,6 +16,8 @@ public sealed class EngineOptions
     public int ScreenHeight { get; init; } = 720;
     /// <summary>Echo the log to standard output from the first line on.</summary>
     public bool LogToConsole { get; init; }
+    /// <summary>Echo debug lines to the console too (--verbose).</summary>
+    public bool Verbose { get; init; }
     /// <summary>Also write the log to this file from the first line on (so the preferences' warnings land in it).</summary>
     public string? LogPath { get; init; }
     /// <summary>Where the game's chance comes from (<see cref="Engine.Random"/>); a recording keeps it so its replay draws the same.</summary>

@@ -100,8 +100,12 @@ public sealed class Log : IDisposable
     /// <summary>Old lines let go of so that a long session (some effects log every frame) does not grow without end.</summary>
     public int Dropped { get; private set; }
 
-    /// <summary>Echo lines to standard output (the executable turns this on; tests leave it off).</summary>
+    /// <summary>Echo lines to the console (the executable turns this on; tests leave it off):
+    /// information to standard output, warnings and errors to standard error.</summary>
     public bool ToConsole { get; set; }
+
+    /// <summary>Echo debug lines to standard output too (--verbose); without it they go only to memory and the log file.</summary>
+    public bool Verbose { get; set; }
 
     /// <summary>Raised for every line; the text is the message as written, without the frame prefix.</summary>
     public event Action<LogLevel, string>? LineWritten;
@@ -127,6 +131,8 @@ public sealed class Log : IDisposable
     internal LogFile.WriteAt? FileWrites { set { if (file is not null) file.Writes = value ?? file.Writes; } }
 
     public void Debug(string text) => Write(LogLevel.Debug, text);
+    public void Info(string text) => Write(LogLevel.Info, text);
+    public void Warning(string text) => Write(LogLevel.Warning, text);
     public void Error(string text) => Write(LogLevel.Error, text);
 
     public void Write(LogLevel level, string text) => Write(level, new Entry { Text = text });
@@ -139,7 +145,7 @@ public sealed class Log : IDisposable
         if (count == ring.Length) Resize(Math.Min(2 * ring.Length, 2 * keep));
         At(count++) = entry;
         if (count >= 2 * keep) DropOldest();
-        if (ToConsole) ToTerminal(level, entry);
+        if (ToConsole && (Verbose || level != LogLevel.Debug)) ToTerminal(level, entry);
         if (file is not null && file.Append(this, level, entry) is string failed) Write(LogLevel.Error, failed);
         if (LineWritten is { } listeners) listeners(level, TextAt(count - 1));
     }
@@ -246,7 +252,7 @@ public sealed class Log : IDisposable
 
     void ToTerminal(LogLevel level, in Entry entry)
     {
-        bool error = level == LogLevel.Error;
+        bool error = level is LogLevel.Error or LogLevel.Warning;
         if (error ? errBroken : outBroken) return;
         try { WriteLine(error ? Console.Error : Console.Out, level, entry); }
         catch (Exception e) when (e is IOException or ArgumentOutOfRangeException or ObjectDisposedException)
@@ -256,13 +262,13 @@ public sealed class Log : IDisposable
         }
     }
 
-    // "[frame] DEBUG text", in pieces
+    // "[frame] LEVEL text", in pieces
     void WriteLine(TextWriter to, LogLevel level, in Entry entry)
     {
         Span<char> number = stackalloc char[32];
         to.Write('[');
         if (frame().TryFormat(number, out int n, default, System.Globalization.CultureInfo.InvariantCulture)) to.Write(number[..n]);
-        to.Write(level == LogLevel.Error ? "] ERROR " : "] DEBUG ");
+        to.Write(level switch { LogLevel.Error => "] ERROR ", LogLevel.Warning => "] WARNING ", LogLevel.Info => "] INFO ", _ => "] DEBUG " });
         to.Write(entry.Text);
         if (entry.HasNumber && entry.Number.TryFormat(number, out n, default, System.Globalization.CultureInfo.InvariantCulture)) to.Write(number[..n]);
         to.WriteLine();

@@ -34,6 +34,8 @@ public sealed class HostOptions
     public string? StatePath { get; set; }
     /// <summary>Write the run's frame, step and memory figures (JSON) here when the run ends.</summary>
     public string? StatsPath { get; set; }
+    /// <summary>Show debug lines on the console too.</summary>
+    public bool Verbose { get; set; }
     /// <summary>Write the run's input here as it goes (a recording, for <see cref="ReplayPath"/>).</summary>
     public string? RecordPath { get; set; }
     /// <summary>Play this recording back instead of taking input; its header sets the level, the ads, the network and the preferences.</summary>

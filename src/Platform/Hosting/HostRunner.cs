@@ -74,7 +74,7 @@ public static class HostRunner
             var ads = Ads.AdProfileSet.Parse(options.AdsProfile ?? "fill");
             var engineOptions = new EngineOptions
             {
-                App = app, Prefs = prefs, LogToConsole = hooks.LogToConsole, LogPath = options.LogPath, Ads = ads,
+                App = app, Prefs = prefs, LogToConsole = hooks.LogToConsole, Verbose = options.Verbose, LogPath = options.LogPath, Ads = ads,
                 Seed = replay?.Seed ?? options.Seed ?? System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue),
                 ScreenWidth = replay?.ScreenWidth ?? 1280, ScreenHeight = replay?.ScreenHeight ?? 720,
             };
@@ -89,7 +89,7 @@ public static class HostRunner
             if (script is null) engine.Log.KeepOnly(RecentLogLines);
             signals = QuitSignals.Listen(engine);
             if (prefs is null) engine.Log.Debug("Preferences kept in memory for this run (no preferences file)");
-            else engine.Log.Debug($"Preferences: {prefs.FilePath}");
+            else engine.Log.Info($"Preferences: {prefs.FilePath}");
 
             // in the window the person at it closes test ads; headless runs watch them to the end, and so
             // does a script, which is the player here (its `ad` lines say otherwise), so a script plays the

@@ -36,7 +36,7 @@ public sealed class QuitSignals : IDisposable
         var name = context.Signal.ToString();
         engine.Post(() =>
         {
-            engine.Log.Debug($"{name} received: quitting");
+            engine.Log.Info($"{name} received: quitting");
             engine.Drivers.Interrupted = true;
             engine.Device.Quit();
         });

@@ -95,7 +95,7 @@ public sealed class SceneManager
             engine.Lifecycle.Building = false;
         }
         engine.Lifecycle.WakeScene(scene);
-        engine.Log.Debug($"Scene loaded: {index} {scene.Name}");
+        engine.Log.Info($"Scene loaded: {index} {scene.Name}");
         AfterLoad?.Invoke(scene);
     }
 }
