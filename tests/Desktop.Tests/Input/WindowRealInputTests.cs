@@ -115,6 +115,8 @@ public class WindowRealInputTests
         Assert.Equal((640, 360), sizes[12]);
         Assert.Equal((1280, 720), sizes[25]);   // fullscreen on the 1280x720 virtual screen
         Assert.Equal((640, 360), sizes[39]);
+        // the window told the game through its input events: in and out of fullscreen, once each
+        Assert.Equal([false, true], engine.Log.Lines.Where(l => l.Contains("Window: fullscreen")).Select(l => l.EndsWith(" off", StringComparison.Ordinal)));
         // the 200x100 reference box at (100, 100) is drawn at half size in the 640x360 window
         var pic = Picture.Load(shot);
         Assert.Equal((640, 360), (pic.Width, pic.Height));
