@@ -29,8 +29,9 @@ public static partial class GameplayScene
         (new("CornField", new(-91, 375), new(-79, 425)), Palette.Corn, 1.8f, true),
         (new("NorthField", new(-50, 461), new(20, 490)), Palette.Wheat, 0.8f, false),
         (new("EastField", new(56, 380), new(80, 450)), Palette.Cabbage, 0.45f, true),
-        (new("SouthWestField", new(-70, 298), new(-36, 322)), Palette.Corn, 1.6f, false),
-        (new("MiddleField", new(-10, 298), new(14, 324)), Palette.Cabbage, 0.45f, false),
+        // north of the trucks' and the herd's way along z 296 (levels 6 and 7)
+        (new("SouthWestField", new(-70, 304), new(-36, 326)), Palette.Corn, 1.6f, false),
+        (new("MiddleField", new(-10, 304), new(14, 326)), Palette.Cabbage, 0.45f, false),
         (new("SouthField", new(-15, 236), new(35, 255)), Palette.Wheat, 0.85f, false),
     ];
 
@@ -88,12 +89,32 @@ public static partial class GameplayScene
         Person(b, "man", farm, new Vector2(-1, 408), 120);
         Van(b, "van", farm, Vans.Center + new Vector2(-2.2f, 0), new Color(0.85f, 0.85f, 0.82f));
         Van(b, "van1", farm, Vans.Center + new Vector2(2.2f, 0), new Color(0.35f, 0.55f, 0.75f));
-        Place(b, "HayBales", FarmModels.HayBales(6, 7), new Vector2(-2, 430), 0);
-        Place(b, "HayBales2", FarmModels.HayBales(4, 9), new Vector2(-60, 440), 0);
+        HayStack(b, "HayBales", 6, new Vector2(-2, 430), 7);
+        // well off level 5's west leg (x -55), its nearest bale 8 m from the middle of the track
+        HayStack(b, "HayBales2", 4, new Vector2(-66, 440), 9);
 
         BuildTrees(b, farm);
         BuildSky(b, farm);
         BuildCrop(b, farm);
+    }
+
+    /// <summary>
+    /// Round bales left in a field corner: each its own object, on a loose grid of 2.2 m so that no
+    /// two pass through each other, each turned its own way.
+    /// </summary>
+    static void HayStack(GameplayBuild b, string name, int count, Vector2 at, int seed)
+    {
+        var stack = b.Create(name, b.Farm, Ground(at));
+        var rng = new Random(seed);
+        int perRow = (int)MathF.Ceiling(MathF.Sqrt(count));
+        for (int k = 0; k < count; k++)
+        {
+            var spot = new Vector2(k % perRow - (perRow - 1) / 2f, k / perRow - (perRow - 1) / 2f) * 2.2f;
+            var bale = b.Create("Bale" + (k + 1), stack, Ground(spot));
+            // a quarter turn either way at most keeps a bale inside its 2.2 m square
+            bale.Transform.EulerAngles = new Vector3(0, rng.Next(0, 2) * 90 + ((float)rng.NextDouble() - 0.5f) * 20, 0);
+            FarmModels.HayBale().AddTo(bale);
+        }
     }
 
     static SceneObject Place(GameplayBuild b, string name, ModelBuilder model, Vector2 at, float heading)
@@ -212,10 +233,15 @@ public static partial class GameplayScene
         var across = Direction(plan.StartHeading + 90);
         float len = Vector2.Distance(plan.Route[0], plan.Route[1]);
         var rng = new Random(5);
+        // the corn leaves the level's crossings open (the herd and the trucks pass there) and the start sign standing free
+        bool Open(float d, float side) =>
+            plan.Crossings.Any(c => MathF.Abs(d - c.AtDistance) < AlongTrack(c) / 2 + 2.5f)
+            || (side < 0 && MathF.Abs(d - StartSignAlong) < 2.5f);
         for (float d = 4; d < len - 2; d += 1.6f)
             foreach (float side in new[] { -1f, 1f })
                 for (int row = 0; row < 3; row++)
                 {
+                    if (Open(d, side)) continue;
                     var at = along * d + across * side * (RouteClearance + 0.8f + row * 1.3f);
                     float h = 2.2f + (float)rng.NextDouble() * 0.6f;
                     corn.Box(row % 2 == 0 ? Palette.Corn : Palette.Leaves, Ground(at, h / 2), new Vector3(0.5f, h, 0.5f), new Vector3(0, (float)rng.NextDouble() * 90, 0));

@@ -65,13 +65,17 @@ public static partial class GameplayScene
         model.AddTo(prop);
     }
 
+    /// <summary>How far along the track from the start the start sign stands, on its right.</summary>
+    const float StartSignAlong = 7f;
+
     /// <summary>A signpost beside the start with the level's name, facing the cart's driver.</summary>
     static void BuildStartSign(GameplayBuild b, SceneObject root, LevelRecord plan)
     {
         float heading = plan.StartHeading;
-        var at = plan.Start + Direction(heading) * 7f + Direction(heading + 90) * (TrackWidth / 2 + 2.2f);
+        // on the left of the track: the crossings' warning signs stand on the right
+        var at = plan.Start + Direction(heading) * StartSignAlong - Direction(heading + 90) * (TrackWidth / 2 + 2.2f);
         var sign = b.Create("StartSign", root, Ground(at) - root.Transform.Position);
-        sign.Transform.EulerAngles = new Vector3(0, heading + 180 - 20, 0);
+        sign.Transform.EulerAngles = new Vector3(0, heading + 180 + 20, 0);
         FarmModels.Signpost(Pictures.SignBoard(plan.Number, plan.Title)).AddTo(sign);
         sign.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1.6f);
     }
@@ -89,10 +93,14 @@ public static partial class GameplayScene
             float len = Vector2.Distance(a, c), heading = LevelRecord.Heading(a, c);
             var mid = Ground((a + c) / 2, 0.03f) - origin;
             track.Box(Palette.Dirt, mid, new Vector3(TrackWidth, 0.05f, len), new Vector3(0, heading, 0));
-            // worn wheel ruts along the middle
+            // worn wheel ruts along the middle; where two legs meet they stop short of the bend, so
+            // the ruts of the two legs never cross out of line on the round patch of the seam
+            float trimStart = k > 1 ? TrackWidth / 2 : 0, trimEnd = k < plan.Route.Length - 1 ? TrackWidth / 2 : 0;
+            var rutMiddle = (a + c) / 2 + Direction(heading) * ((trimStart - trimEnd) / 2);
+            float rutLength = MathF.Max(0.5f, len - trimStart - trimEnd);
             var side = Direction(heading + 90) * 0.75f;
-            track.Box(Palette.DirtDark, Ground((a + c) / 2 + side, 0.06f) - origin, new Vector3(0.35f, 0.02f, len), new Vector3(0, heading, 0));
-            track.Box(Palette.DirtDark, Ground((a + c) / 2 - side, 0.06f) - origin, new Vector3(0.35f, 0.02f, len), new Vector3(0, heading, 0));
+            track.Box(Palette.DirtDark, Ground(rutMiddle + side, 0.06f) - origin, new Vector3(0.35f, 0.02f, rutLength), new Vector3(0, heading, 0));
+            track.Box(Palette.DirtDark, Ground(rutMiddle - side, 0.06f) - origin, new Vector3(0.35f, 0.02f, rutLength), new Vector3(0, heading, 0));
             if (k < plan.Route.Length - 1)
                 track.Cylinder(Palette.Dirt, Ground(c, 0.03f) - origin, new Vector3(TrackWidth, 0.05f, TrackWidth));
         }

@@ -39,22 +39,24 @@ public static class ClosingModels
             .Box(Palette.WoodDark, new Vector3(1.4f, 1.3f, -1.6f), new Vector3(0.15f, 2.6f, 0.15f))
             .Box(Palette.WoodDark, new Vector3(-1.4f, 1.3f, 1.6f), new Vector3(0.15f, 2.6f, 0.15f))
             .Box(Palette.WoodDark, new Vector3(1.4f, 1.3f, 1.6f), new Vector3(0.15f, 2.6f, 0.15f))
-            .Box(Palette.RoofRed, new Vector3(0, 2.7f, 0), new Vector3(3.4f, 0.15f, 3.8f), new Vector3(0, 0, 8))
+            // a flat roof on the posts, high over the milker's hat
+            .Box(Palette.RoofRed, new Vector3(0, 2.7f, 0), new Vector3(3.4f, 0.15f, 3.8f))
             .Box(Palette.Straw, new Vector3(0, 0.05f, 0), new Vector3(2.8f, 0.1f, 3.2f))
-            .Box(Palette.Wood, new Vector3(1.5f, 0.5f, 0), new Vector3(0.12f, 0.8f, 3.2f))
+            // the side rail stands behind the milker's stool, clear of his back
+            .Box(Palette.Wood, new Vector3(2.0f, 0.5f, 0), new Vector3(0.12f, 0.8f, 3.2f))
             .Cylinder(Palette.Metal, new Vector3(-2.6f, 0.45f, 1.5f), new Vector3(0.5f, 0.9f, 0.5f))
             .Cylinder(Palette.Metal, new Vector3(-2.6f, 0.45f, 0.8f), new Vector3(0.5f, 0.9f, 0.5f))
             .Cylinder(Palette.Metal, new Vector3(-2.6f, 0.45f, 0.1f), new Vector3(0.5f, 0.9f, 0.5f))
             .AddTo(scene.Create("StallFrame", root));
 
-        // the cow stands along the stall; the milker sits at her near side
+        // the cow stands along the stall; the milker sits at her near side, his knees short of her flank
         var cow = Animals.Cow(scene, "MilkCow", root, new Vector3(-0.2f, 0, 0), Palette.CowBlack, 21);
         cow.Transform.LocalEulerAngles = new Vector3(0, 0, 0);
 
-        var milker = Person(scene, "Milker", root, new Vector3(1.15f, 0.35f, -0.15f), Palette.Shirt, sitting: true);
+        var milker = Person(scene, "Milker", root, new Vector3(1.25f, 0.35f, -0.15f), Palette.Shirt, sitting: true);
         milker.Transform.LocalEulerAngles = new Vector3(0, -90, 0);
         new ModelBuilder("Stool").Cylinder(Palette.Wood, new Vector3(0, 0.2f, 0), new Vector3(0.45f, 0.4f, 0.45f))
-            .AddTo(scene.Create("Stool", new Vector3(1.15f, 0, -0.15f), root));
+            .AddTo(scene.Create("Stool", new Vector3(1.25f, 0, -0.15f), root));
 
         var bucket = scene.Create("Bucket", new Vector3(0.2f, 0, -0.15f), root);
         new ModelBuilder("Bucket").Cylinder(Palette.Metal, new Vector3(0, 0.22f, 0), new Vector3(0.42f, 0.44f, 0.42f)).AddTo(bucket);
@@ -164,8 +166,9 @@ public static class ClosingModels
             .Box(Palette.BarnRed, new Vector3(1.6f, 2.5f, -0.4f), new Vector3(2.9f, 0.14f, 1.6f))
             .Box(Palette.BarnRed, new Vector3(1.6f, 0.75f, -1.0f), new Vector3(2.4f, 0.1f, 0.08f))
             .Box(Palette.Wood, new Vector3(1.6f, 0.5f, -0.7f), new Vector3(2.0f, 0.1f, 0.45f))
-            .Box(Palette.Metal, new Vector3(3.4f, 1.1f, 0.5f), new Vector3(0.08f, 2.2f, 0.08f))
-            .Cylinder(Palette.Gate, new Vector3(3.4f, 2.3f, 0.5f), new Vector3(0.6f, 0.08f, 0.6f), new Vector3(90, 0, 0))
+            // the stop's pole stands outside the shelter, beyond the roof's corner, its sign above the roof's height
+            .Box(Palette.Metal, new Vector3(3.9f, 1.3f, 1.0f), new Vector3(0.08f, 2.6f, 0.08f))
+            .Cylinder(Palette.Gate, new Vector3(3.9f, 2.75f, 1.0f), new Vector3(0.6f, 0.08f, 0.6f), new Vector3(90, 0, 0))
             .Box(Palette.Wood, new Vector3(-WalkLength - 0.3f, 0.9f, -1.2f), new Vector3(0.2f, 1.8f, 0.2f))
             .Box(Palette.Wood, new Vector3(-WalkLength - 0.3f, 0.9f, 1.2f), new Vector3(0.2f, 1.8f, 0.2f))
             .Box(Palette.Wood, new Vector3(-WalkLength - 0.3f, 1.8f, 0), new Vector3(0.2f, 0.2f, 2.6f))

@@ -167,30 +167,39 @@ public static class FarmModels
         m.Box(new Color(0.48f, 0.36f, 0.22f), new Vector3(0, 0.02f, 0), new Vector3(size.X, 0.04f, size.Y));
         var rng = new Random(seed);
         float across = rowsAlongZ ? size.X : size.Y, along = rowsAlongZ ? size.Y : size.X;
-        int rows = Math.Max(1, (int)(across / 1.6f));
+        // the rows stop a stride short of the fence all round, so none shows through its rails
+        const float FenceRoom = 1.2f;
+        float sown = across - 2 * FenceRoom;
+        int rows = Math.Max(1, (int)(sown / 1.6f));
         for (int r = 0; r < rows; r++)
         {
-            float o = -across / 2 + (r + 0.5f) * across / rows;
+            float o = -sown / 2 + (r + 0.5f) * sown / rows;
             float h = cropHeight * (0.85f + (float)rng.NextDouble() * 0.3f);
             var c = Color.Lerp(crop, Palette.GrassDark, (float)rng.NextDouble() * 0.25f);
             var at = rowsAlongZ ? new Vector3(o, h / 2, 0) : new Vector3(0, h / 2, o);
-            var s = rowsAlongZ ? new Vector3(0.8f, h, along - 1) : new Vector3(along - 1, h, 0.8f);
+            var s = rowsAlongZ ? new Vector3(0.8f, h, along - 2 * FenceRoom) : new Vector3(along - 2 * FenceRoom, h, 0.8f);
             m.Box(c, at, s);
         }
         return m;
     }
 
+    /// <summary>A few round bales in one piece, on a loose grid of 2.2 m so that none passes through another.</summary>
     public static ModelBuilder HayBales(int count, int seed)
     {
         var rng = new Random(seed);
         var m = new ModelBuilder("Hay");
+        int perRow = (int)MathF.Ceiling(MathF.Sqrt(count));
         for (int k = 0; k < count; k++)
         {
-            var at = new Vector3(((float)rng.NextDouble() - 0.5f) * 6, 0.7f, ((float)rng.NextDouble() - 0.5f) * 6);
-            m.Cylinder(Palette.Straw, at, new Vector3(1.4f, 1.5f, 1.4f), new Vector3(0, (float)rng.NextDouble() * 180, 90));
+            var at = new Vector3(k % perRow - (perRow - 1) / 2f, 0, k / perRow - (perRow - 1) / 2f) * 2.2f + new Vector3(0, 0.7f, 0);
+            m.Cylinder(Palette.Straw, at, new Vector3(1.4f, 1.5f, 1.4f), new Vector3(0, rng.Next(0, 2) * 90 + ((float)rng.NextDouble() - 0.5f) * 20, 90));
         }
         return m;
     }
+
+    /// <summary>One round bale lying on its side, 1.4 across and 1.5 long, its axis along x.</summary>
+    public static ModelBuilder HayBale() =>
+        new ModelBuilder("Hay").Cylinder(Palette.Straw, new Vector3(0, 0.7f, 0), new Vector3(1.4f, 1.5f, 1.4f), new Vector3(0, 0, 90));
 
     public static ModelBuilder Pond(float radius)
     {
