@@ -65,6 +65,8 @@ public static class CrackYardScene
         // below the strip a test banner takes across the top (72 pixels a unit here)
         var back = Button(scene, "YardBack", new Vector3(-8.0f, 3.7f, 0), CrackYardArt.RoundButton("YardBack", "<"), new Vector2(1.0f, 1.0f), chores, nameof(CrackYardChores.Back));
         back.AddComponent<ButtonEffect>();
+        // Escape leaves the yard for the selection, as its back button; in the close-up the '-' below comes first
+        FocusHint.MarkBack(back);
         // the close-up's way back to the whole yard, in the corner facing the yard's own back button
         var whole = Button(scene, "YardWholeView", new Vector3(8.0f, 3.7f, 0), CrackYardArt.RoundButton("YardWholeView", "-"), new Vector2(1.0f, 1.0f), camera, nameof(CrackYardView.ShowWholeYard));
         FocusHint.MarkBack(whole);
@@ -259,5 +261,6 @@ public static class CrackYardScene
         ok.AddComponent<Image>(i => { i.Color = Palette.Button; i.CornerRadius = 14; });
         ok.AddComponent<Text>(t => { t.Value = "OK"; t.FontSize = 32; t.Bold = true; });
         ok.AddComponent<Button>(b => b.OnClick.Add(new Binding(note, nameof(slide.CloseWindow))));
+        FocusHint.MarkBack(ok);   // Escape puts the note away, as over any notice
     }
 }

@@ -157,6 +157,26 @@ public class CrackYardPlayTests
         Assert.DoesNotContain(nameof(CrackYardView.ShowWholeYard), run.Engine.Ui.VisibleButtons().Select(b => b.Operation));
     }
 
+    [Fact]
+    public void Escape_puts_the_note_away_then_leaves_the_yard_for_the_selection()
+    {
+        using var run = Yard();
+        var note = run.Get("YardNote").GetComponent<UiRect>()!;
+        run.Seconds(1.5f);
+        run.Engine.Input.SetKey(Key.Escape, true);
+        run.Frames(1);
+        run.Engine.Input.SetKey(Key.Escape, false);
+        run.Seconds(1.5f);
+        Assert.True(note.ReferenceRect().Min.Y + note.Size.Y < 0, $"the note still shows at {note.AnchoredPosition}");
+        Assert.Equal(CrackYardScene.Name, run.Engine.Scenes.Active.Name);
+
+        run.Engine.Input.SetKey(Key.Escape, true);
+        run.Frames(1);
+        run.Engine.Input.SetKey(Key.Escape, false);
+        run.Frames(2);
+        Assert.Equal(GameScenes.LevelSelectionName, run.Engine.Scenes.Active.Name);
+    }
+
     [Theory]
     [InlineData(nameof(CrackYardChores.Back), GameScenes.LevelSelectionName)]
     [InlineData(nameof(CrackYardChores.Again), CrackYardScene.Name)]
