@@ -49,11 +49,15 @@ public sealed partial class PointerRouter
         return null;
     }
 
-    /// <summary>Press and release the control at its centre, as a scripted click does (next frame and the one after).</summary>
+    /// <summary>
+    /// Press and release the control at its centre, as a scripted click does (next frame and the
+    /// one after); a control that has gone by then is not pressed at all, since whatever came in
+    /// its place is not what the player had the focus on.
+    /// </summary>
     internal void PressForFocus(Component element, Vector2 centre)
     {
-        clicks.Enqueue((element, centre, true));
-        clicks.Enqueue((element, centre, false));
+        clicks.Enqueue((element, centre, true, true));
+        clicks.Enqueue((element, centre, false, true));
     }
 
     /// <summary>Step a slider by a part of its range, as a drag to the new value would set it.</summary>

@@ -23,7 +23,8 @@ public sealed partial class PointerRouter
     readonly Engine engine;
     readonly Finger mouse = new(0);
     readonly Finger clicker = new(1);
-    readonly Queue<(Component Button, Vector2 At, bool Down)> clicks = new();
+    // OnlyThere: a key's press (the focus) lands on its control or nowhere, never where it was
+    readonly Queue<(Component Button, Vector2 At, bool Down, bool OnlyThere)> clicks = new();
     readonly List<HeldName> holds = new();
     readonly List<KeyHold> keys = new();
     readonly List<Camera> rayCameras = new();   // every live camera, highest depth first
@@ -74,8 +75,9 @@ public sealed partial class PointerRouter
 
         if (clicks.Count > 0)
         {
-            var (button, at, down) = clicks.Dequeue();
-            Feed(clicker, CentreOf(button) ?? at, down);
+            var (button, at, down, onlyThere) = clicks.Dequeue();
+            var centre = CentreOf(button);
+            if (centre is not null || !onlyThere || !down) Feed(clicker, centre ?? at, down);
         }
 
         for (int i = 0; i < holds.Count; i++)
@@ -153,8 +155,8 @@ public sealed partial class PointerRouter
         {
             var e = entries[i];
             if (!SendsOperation(e.Target, operation, argument) || !Reachable(e)) continue;
-            clicks.Enqueue((e.Target.Element!, e.Centre, true));
-            clicks.Enqueue((e.Target.Element!, e.Centre, false));
+            clicks.Enqueue((e.Target.Element!, e.Centre, true, false));
+            clicks.Enqueue((e.Target.Element!, e.Centre, false, false));
             Took("click", operation, argument);
             return true;
         }

@@ -101,6 +101,22 @@ public class FocusNavigatorTests
     }
 
     [Fact]
+    public void A_second_Enter_that_comes_as_its_control_goes_presses_nothing_in_its_place()
+    {
+        using var f = new UiFixture();
+        var card = f.Canvas("card", 5);
+        f.Button(card, "accept", 640, 500, "Say", "accept");
+        var menu = f.Canvas("menu");
+        f.Button(menu, "under", 640, 500, "Say", "under");
+        f.Frame();
+        // two taps a frame apart: the card goes with the first click, the second lands on nothing
+        f.Key(Key.Enter, true).Key(Key.Enter, false).Key(Key.Enter, true);
+        card.SetActive(false);
+        f.Key(Key.Enter, false).Frame(4);
+        Assert.Equal(["Say accept"], f.Calls.Heard);
+    }
+
+    [Fact]
     public void Only_the_topmost_panel_is_walked_and_a_loading_cover_leaves_nothing_to_focus()
     {
         using var f = new UiFixture();
