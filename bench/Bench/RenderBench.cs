@@ -124,8 +124,8 @@ public sealed class RenderBench : IBench
 
     /// <summary>
     /// A floor under the game's frame: the recorded frame's clear colour, and (with a vertex count)
-    /// one static mesh of that many vertices, a lit grid laid over the ground, drawn in one call
-    /// from the recorded frame's first camera. Uncapped, then at 60 fps.
+    /// one static mesh of that many vertices, a lit grid laid under the point the recorded frame's
+    /// first camera looks at, drawn in one call from that camera. Uncapped, then at 60 fps.
     /// </summary>
     static Figures Floor(DrawRecorder rec, int meshVertices)
     {
@@ -150,6 +150,8 @@ public sealed class RenderBench : IBench
             material.Shader = shader.Shader;
             var pass = rec.Passes.Count > 0 ? rec.Passes[0].Scene : default;
             Mesh mesh = meshVertices > 0 ? Grid(meshVertices) : default;
+            // the grid lies under what the camera looks at, at its height, as the scene's ground does
+            var under = System.Numerics.Matrix4x4.CreateTranslation(pass.Camera.Target.X, pass.Camera.Target.Y - 0.5f, pass.Camera.Target.Z);
             TimeSpan cpu0 = default;
             for (int frame = 0; frame < WarmUp + Measured && !Raylib.WindowShouldClose(); frame++)
             {
@@ -164,7 +166,7 @@ public sealed class RenderBench : IBench
                     shader.SetScene(pass.SunDirection, pass.SunColor, pass.Ambient, pass.Fog, pass.FogRange, pass.Eye);
                     shader.SetSurface(new System.Numerics.Vector4(0, 0, 1, 1), false);
                     material.Maps[0].Color = new Color(110, 150, 80, 255);
-                    Raylib.DrawMesh(mesh, material, System.Numerics.Matrix4x4.Identity);
+                    Raylib.DrawMesh(mesh, material, System.Numerics.Matrix4x4.Transpose(under));
                     Raylib.EndMode3D();
                 }
                 Raylib.EndDrawing();
