@@ -20,6 +20,12 @@ internal static class HostedGame
     public static Outcome Run(HostOptions options, Func<string, string?>? env = null, Action<Engine>? boot = null, bool realTime = true)
     {
         GameStatics.Reset();
+        // a fresh preferences file of its own (a replay opens none): the player's, and its lock, are left alone
+        if (options.ReplayPath is null && options.PrefsPath is null)
+        {
+            options = options.Copy();
+            options.PrefsPath = Path.Combine(WindowRun.OutputFolder("hosted-game"), Guid.NewGuid().ToString("N"), "prefs.json");
+        }
         Engine? seen = null;
         var settings = new DesktopSettings
         {
@@ -32,7 +38,7 @@ internal static class HostedGame
         {
             RegisterScenes = GameScenes.Register,
             App = GameBoot.App,
-            OpenPrefs = path => path is null ? Preferences.InMemory() : Preferences.Open(path),
+            OpenPrefs = path => Preferences.Open(path!),
             Boot = (engine, o) =>
             {
                 seen = engine;

@@ -46,7 +46,7 @@ public class WindowReplaySaveTests
         // a profile of its own: the player's file may be held by a game that is running
         var window = HostedGame.Run(new HostOptions { Frames = 60 * 60 * 2, PrefsPath = Path.Combine(root, "prefs.json") }, Env, e => e.Drivers.Add(new Reporter()));
 
-        Assert.True(window.Code == 0, window.Err + string.Join("\n", window.Engine!.Log.Lines.TakeLast(20)));
+        Assert.True(window.Code == 0, window.Err + string.Join("\n", window.Engine?.Log.Lines.TakeLast(20) ?? []));
         var saved = Assert.Single(Directory.GetFiles(pictures));
         Assert.Matches(@"^farmcart-\d{8}-\d{6}\.replay$", Path.GetFileName(saved));
         Assert.Contains($"Replay saved: {saved}", window.Engine!.Log.Lines);
