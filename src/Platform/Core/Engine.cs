@@ -159,6 +159,7 @@ public sealed class Engine : IDisposable
     public void Step(float realDelta)
     {
         Stepping = true;
+        Device.BeginStep();
         Events.ApplyStep(Input);
         // everything from outside has reached the step now: a recording takes it from here
         InputTaken?.Invoke();

@@ -20,9 +20,21 @@ public class Device
     /// Setting it is the same as <see cref="OverrideReachability"/>.</summary>
     public NetworkReachability Reachability
     {
-        get => reachabilityOverride ?? probe.Current();
+        get => reachabilityOverride ?? (machineSeen ??= probe.Current());
         set => OverrideReachability(value);
     }
+
+    // the machine's answer holds for a whole step, so a recording can say what each step saw
+    NetworkReachability? machineSeen;
+
+    /// <summary>What the machine's interfaces said when the game last asked in this step (nothing pinning them); null when it did not ask.</summary>
+    public NetworkReachability? MachineSeen => machineSeen;
+
+    /// <summary>The engine begins a step: the machine is asked afresh the first time the game looks.</summary>
+    internal void BeginStep() => machineSeen = null;
+
+    /// <summary>The machine's interfaces now, asked outside any step (a recording's start).</summary>
+    public NetworkReachability MachineReachability => probe.Current();
 
     /// <summary>Pin the reachability to a value, or hand it back to the interfaces with null.</summary>
     public void OverrideReachability(NetworkReachability? value)

@@ -110,6 +110,8 @@ public static class HostRunner
             hooks.RegisterScenes?.Invoke(engine);
             if (options.Network is string network)
                 engine.Device.Reachability = network == "online" ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+            // a replay of a run that read the machine's network sees what that machine said
+            if (replay?.MachineNetwork is NetworkReachability machine) engine.Device.OverrideReachability(machine);
 
             // a window shows the pictures from its first frame: it has them painted side by side
             // while it opens; headless, they are never painted at all

@@ -29,6 +29,8 @@ public sealed class Recording
     public string? Ads { get; init; }
     /// <summary>"online" or "offline" as <c>--network</c> gave it; null when the machine's network was read.</summary>
     public string? Network { get; init; }
+    /// <summary>What the machine's own network said when the run began, when nothing pinned it (the replay starts pinned to it).</summary>
+    public Devices.NetworkReachability? MachineNetwork { get; init; }
     /// <summary>The player closes full-screen ads (the window without a script); else they are watched to the end.</summary>
     public bool PlayerClosesAds { get; init; }
     public IReadOnlyList<(string Key, int Value)> PrefInts { get; init; } = [];
@@ -94,6 +96,7 @@ public sealed class Recording
         int seed = 0, width = 1280, height = 720;
         int? level = null;
         bool closes = false;
+        Devices.NetworkReachability? machine = null;
         var ints = new List<(string, int)>();
         var floats = new List<(string, float)>();
         while (true)
@@ -110,7 +113,8 @@ public sealed class Recording
                 case "screen" when w.Count == 3 && ReplayLine.TryInt(w[1], out width) && ReplayLine.TryInt(w[2], out height) && width > 0 && height > 0: break;
                 case "level" when w.Count == 2 && ReplayLine.TryInt(w[1], out int l): level = l; break;
                 case "ads" when w.Count == 2: ads = w[1]; break;
-                case "network" when w.Count == 2 && w[1] is "online" or "offline" or "machine": network = w[1] == "machine" ? null : w[1]; break;
+                case "network" when w.Count == 2 && w[1] is "online" or "offline": network = w[1]; break;
+                case "network" when w.Count == 3 && w[1] == "machine" && ReplayCodec.NetworkValue(w[2], out var machineValue) && machineValue is not null: machine = machineValue; break;
                 case "ads-closed-by" when w.Count == 2 && w[1] is "player" or "countdown": closes = w[1] == "player"; break;
                 case "pref" when w.Count == 4 && w[1] == "int" && ReplayLine.TryInt(w[3], out int iv): ints.Add((w[2], iv)); break;
                 case "pref" when w.Count == 4 && w[1] == "float" && ReplayLine.TryFloat(w[3], out float fv): floats.Add((w[2], fv)); break;
@@ -160,7 +164,7 @@ public sealed class Recording
         return new Recording
         {
             Game = gotGame, Version = gotVersion!, Host = host, Seed = seed, ScreenWidth = width, ScreenHeight = height,
-            Level = level, Ads = ads, Network = network, PlayerClosesAds = closes, PrefInts = ints, PrefFloats = floats,
+            Level = level, Ads = ads, Network = network, MachineNetwork = machine, PlayerClosesAds = closes, PrefInts = ints, PrefFloats = floats,
             Entries = entries, EndStep = endStep, EndState = endState, Damage = damage, PlayableSteps = playable,
         };
     }

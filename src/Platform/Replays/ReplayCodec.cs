@@ -34,6 +34,15 @@ public static class ReplayCodec
         return "machine";
     }
 
+    /// <summary>The reachability of a network word ("machine": null); false for a word that is none.</summary>
+    public static bool NetworkValue(string word, out NetworkReachability? value)
+    {
+        foreach (var (w, v) in networks)
+            if (w == word) { value = v; return true; }
+        value = null;
+        return false;
+    }
+
     public static void Write(ReplayLine line, in ReplayEntry e)
     {
         line.Clear().Number(e.Step).Word(ops[(int)e.Op]);
@@ -98,9 +107,7 @@ public static class ReplayCodec
                 if (choice >= 0) return e with { Choice = (AdPlayerChoice)choice };
                 break;
             case ReplayOp.Network:
-                if (args == 1)
-                    foreach (var (word, value) in networks)
-                        if (word == Arg(0)) return e with { Network = value };
+                if (args == 1 && NetworkValue(Arg(0), out var network)) return e with { Network = network };
                 break;
             case ReplayOp.Key:
                 if (args == 2 && keysByName.TryGetValue(Arg(0), out var key) && key != Key.None && Yes(1, "down", "up", out bool down))

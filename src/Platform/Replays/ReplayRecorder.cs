@@ -50,6 +50,7 @@ public sealed class ReplayRecorder : IDisposable
         if (path is not null) file = new StreamWriter(OutputFile.Create(path), new UTF8Encoding(false), 1 << 14);
         WriteHeader(header);
         screen = new Vector2(header.ScreenWidth, header.ScreenHeight);
+        machineNetwork = header.MachineNetwork;
         var input = engine.Input;
         window = input.WindowSize;
         focused = input.WindowFocused;
@@ -77,6 +78,7 @@ public sealed class ReplayRecorder : IDisposable
         Level = options.Level,
         Ads = options.AdsProfile,
         Network = options.Network,
+        MachineNetwork = options.Network is null ? engine.Device.MachineReachability : null,
         PlayerClosesAds = playerClosesAds,
         PrefInts = engine.Prefs.Ints.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => (p.Key, p.Value)).ToList(),
         PrefFloats = engine.Prefs.Floats.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => (p.Key, p.Value)).ToList(),
@@ -91,6 +93,7 @@ public sealed class ReplayRecorder : IDisposable
         engine.Ads.Choices.Pushed += OnAdChoice;
         engine.Device.ReachabilityOverridden += OnNetwork;
         engine.InputTaken += OnInputTaken;
+        engine.FrameEnded += OnStepEnded;
         EngineReplays.SetRecorder(engine, this);
     }
 
@@ -129,14 +132,15 @@ public sealed class ReplayRecorder : IDisposable
             pointerPresent = input.PointerPresent;
             Write(new ReplayEntry(step, ReplayOp.Pointer) { At = pointer, On = pointerDown, Present = pointerPresent });
         }
-        // the machine's own network, while nothing pins it: the replay pins what this run saw
-        if (engine.Device.ReachabilityOverride is null)
-        {
-            var seen = engine.Device.Reachability;
-            if (seen != machineNetwork) Write(new ReplayEntry(step, ReplayOp.Network) { Network = machineNetwork = seen });
-        }
-        else machineNetwork = null;
         if (file is not null && step % MarkEvery == 0) Write(new ReplayEntry(step, ReplayOp.Mark));
+    }
+
+    void OnStepEnded()
+    {
+        // the machine's own network as the step saw it (it holds for a step), when nothing pinned
+        // it: the replay pins what this run saw, before the same step
+        if (engine.Device.MachineSeen is { } seen && seen != machineNetwork)
+            Write(new ReplayEntry(Steps, ReplayOp.Network) { Network = machineNetwork = seen });
         if (unflushed) Flush();
     }
 
@@ -154,6 +158,8 @@ public sealed class ReplayRecorder : IDisposable
 
     void OnNetwork(NetworkReachability? value)
     {
+        // whatever the machine says after a pin is news again
+        machineNetwork = null;
         if (!engine.Stepping) Write(new ReplayEntry(Next, ReplayOp.Network) { Network = value });
     }
 
@@ -206,7 +212,8 @@ public sealed class ReplayRecorder : IDisposable
         Header(l => l.Word("screen").Number(h.ScreenWidth).Number(h.ScreenHeight));
         if (h.Level is int level) Header(l => l.Word("level").Number(level));
         if (h.Ads is string ads) Header(l => l.Word("ads").Word(ads));
-        Header(l => l.Word("network").Word(h.Network ?? "machine"));
+        if (h.Network is string pinned) Header(l => l.Word("network").Word(pinned));
+        else Header(l => l.Word("network").Word("machine").Word(ReplayCodec.NetworkWord(h.MachineNetwork)));
         Header(l => l.Word("ads-closed-by").Word(h.PlayerClosesAds ? "player" : "countdown"));
         foreach (var (key, value) in h.PrefInts) Header(l => l.Word("pref").Word("int").Word(key).Number(value));
         foreach (var (key, value) in h.PrefFloats) Header(l => l.Word("pref").Word("float").Word(key).Number(value));
@@ -251,6 +258,7 @@ public sealed class ReplayRecorder : IDisposable
             engine.Ads.Choices.Pushed -= OnAdChoice;
             engine.Device.ReachabilityOverridden -= OnNetwork;
             engine.InputTaken -= OnInputTaken;
+            engine.FrameEnded -= OnStepEnded;
         }
         try { file?.Dispose(); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { FileError ??= $"the recording {Path} could not be closed: {e.Message}"; }
