@@ -55,5 +55,10 @@ public class WindowReplaySaveTests
         Assert.True(replay.Code == 0, replay.Err);
         Assert.Contains("ended in the recorded state", replay.Out);
         Assert.Equal(1, replay.Engine!.Scenes.Active.Index);
+
+        // and in the window, at real speed, with the devices left out
+        var watched = HostedGame.Run(new HostOptions { ReplayPath = saved }, Env);
+        Assert.True(watched.Code == 0, watched.Err);
+        Assert.Contains("ended in the recorded state", watched.Out);
     }
 }
