@@ -56,6 +56,7 @@ public static partial class GameplayScene
         hints.AddComponent<Image>(i => { i.Picture = hintPicture; i.RaycastTarget = false; });
         // the walking keys' hint goes with the walking buttons
         hints.AddComponent<HintFollowsButton>(h => h.ButtonName = "speed");
+        hints.AddComponent<KeyHintsStrip>();
         canvas.AddComponent<CallOnShow>(c => { c.Target = b.GamePlay; c.Operation = nameof(tagScrript.tutorial); });
 
         var canvas1 = b.Create("canvas1", null, active: false);

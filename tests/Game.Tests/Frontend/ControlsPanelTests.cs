@@ -112,4 +112,25 @@ public class ControlsPanelTests : IDisposable
         Tap(run, Key.K).Frames(30);
         Assert.Equal(0, run.Engine.Time.Scale);
     }
+
+    [Theory]
+    [InlineData("", "W walk   A/D turn   S stop")]
+    [InlineData("Walk=Q TurnLeft=J Stop=X", "Q walk   J/D turn   X stop")]
+    [InlineData("Walk=A", "A walk   W/D turn   S stop")]          // a letter taken swaps
+    public void The_key_hints_under_the_clock_name_the_player_s_letters(string binds, string shown)
+    {
+        var prefs = Preferences.InMemory();
+        var keys = KeyBindings.Load(prefs);
+        foreach (var bind in binds.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var (action, letter) = (bind.Split('=')[0], bind.Split('=')[1]);
+            keys.Bind(Enum.Parse<GameAction>(action), Enum.Parse<Key>(letter));
+        }
+        keys.Save(prefs);
+        using var run = Play.Level(1, prefs: prefs).WalkOnly().Ok().PanelOut();
+
+        var strip = run.Get("KeyHints").GetComponent<FarmCart.Platform.Ui.Image>()!;
+        Assert.Same(FarmCart.Game.Scenes.Art.Pictures.KeyHints(shown), strip.Picture);
+        Assert.Equal(strip.Picture!.Width, (int)run.Get("KeyHints").GetComponent<FarmCart.Platform.Ui.UiRect>()!.Size.X);
+    }
 }

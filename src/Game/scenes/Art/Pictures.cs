@@ -205,12 +205,11 @@ public static class Pictures
         return p.Done();
     }
 
-    /// <summary>The strip of key hints under the clock.</summary>
-    public static Texture KeyHints() => Once("KeyHints", () => PaintKeyHints());
+    /// <summary>The strip of key hints under the clock, with the given text (the player's letters).</summary>
+    public static Texture KeyHints(string text = "W walk   A/D turn   S stop") => Once("KeyHints/" + text, () => PaintKeyHints(text));
 
-    static Texture PaintKeyHints()
+    static Texture PaintKeyHints(string text)
     {
-        const string text = "W walk   A/D turn   S stop";
         int w = Painter.TextWidth(text, 2) + 32;
         var p = Painter.New("KeyHints", w, 34, Color.Clear);
         p.RoundRect(0, 0, w, 34, 16, Palette.Glass);
