@@ -1,6 +1,7 @@
 using FarmCart.Game.Ads;
 using FarmCart.Game.Frontend;
 using FarmCart.Game.Scenes;
+using FarmCart.Platform.Core;
 using FarmCart.Platform.Devices;
 
 namespace FarmCart.Game.Core;
@@ -53,6 +54,7 @@ public partial class GameController
     /// <summary>The reward, whoever grants it: the facade's success action or the second network.</summary>
     public void RewardSuccessfull()
     {
+        if (Gone(nameof(RewardSuccessfull))) return;
         PermissionForAd!.SetActive(false);
         AdReward();
         Time.Scale = 1;
@@ -61,8 +63,21 @@ public partial class GameController
     /// <summary>The video could not be shown: the no-connection panel over the question.</summary>
     public void RewardFailed()
     {
+        if (Gone(nameof(RewardFailed))) return;
         CheckInternet!.SetActive(true);
         Time.Scale = 0;
+    }
+
+    /// <summary>
+    /// The ad facade keeps the actions of the last rewarded request, and its test screen can show a
+    /// video with them long after their level has gone: a controller whose scene is gone has no
+    /// offer to answer, and freezing (or timing) the game of another scene is not its business.
+    /// </summary>
+    bool Gone(string what)
+    {
+        if (SceneObject.Exists(Owner)) return false;
+        Log.Debug(what + " of a level that has gone: nothing to do");
+        return true;
     }
 
     public void AdReward()

@@ -81,6 +81,30 @@ public class RewardOfferTests
         Assert.Equal(0, ads.Engine.Errors);
     }
 
+    [Theory]
+    [InlineData(AdPlayerChoice.Fail)]
+    [InlineData(AdPlayerChoice.Watch)]
+    public void A_rewarded_video_shown_after_its_level_has_gone_leaves_the_next_scene_running(AdPlayerChoice outcome)
+    {
+        // the facade keeps the actions of the last request: a level's, though the level is gone
+        using var ads = new AdsRun(profiles: AdProfileSet.Parse("mobile:fill")).BootReady();
+        ads.Playing().Player(AdPlayerChoice.Watch);
+        ads.Run.Click(nameof(GameController.WatchVideo)).Click(nameof(GameController.WatchVideo_yes));
+        ads.Until(() => !ads.Engine.Ads.FullScreenShowing, what: "the video did not end").Frames(3);
+        ads.Run.Load(ads.SceneIndex);
+        ads.Until(() => ads.Mobile.Loads.Count(l => l.Format == AdFormat.Rewarded) >= 2).Seconds(AdProfile.DefaultLoadSeconds + 0.2f);
+        float minutes = GameManager.Instance.f_Munites;
+
+        // the ads test's button shows the loaded video with those actions
+        ads.Player(outcome);
+        ads.Facade.ShowRewardedVideo();
+        ads.Until(() => !ads.Engine.Ads.FullScreenShowing, what: "the video did not end").Frames(3);
+
+        Assert.Equal(1f, ads.Engine.Time.Scale);
+        Assert.Equal(minutes, GameManager.Instance.f_Munites);
+        Assert.Equal(0, ads.Engine.Errors);
+    }
+
     [Fact]
     public void After_no_the_pause_button_returns_a_second_later_and_the_reward_button_at_once()
     {
