@@ -9,14 +9,17 @@ namespace FarmCart.Game.Levels;
 /// </summary>
 public static class CheckpointCounters
 {
-    static readonly Dictionary<string, (Action<SceneObject> AddTo, Action Zero)> ByName = new(StringComparer.Ordinal)
+    static readonly Dictionary<string, (Action<SceneObject> AddTo, Action Zero, Func<int> Count)> ByName = new(StringComparer.Ordinal)
     {
-        [nameof(game)] = (c => c.AddComponent<game>(), () => game.i = 0),
-        [nameof(game1)] = (c => c.AddComponent<game1>(), () => game1.i = 0),
-        [nameof(game2)] = (c => c.AddComponent<game2>(), () => game2.i = 0),
-        [nameof(game3)] = (c => c.AddComponent<game3>(), () => game3.i = 0),
-        [nameof(game4)] = (c => c.AddComponent<game4>(), () => game4.i = 0),
+        [nameof(game)] = (c => c.AddComponent<game>(), () => game.i = 0, () => game.i),
+        [nameof(game1)] = (c => c.AddComponent<game1>(), () => game1.i = 0, () => game1.i),
+        [nameof(game2)] = (c => c.AddComponent<game2>(), () => game2.i = 0, () => game2.i),
+        [nameof(game3)] = (c => c.AddComponent<game3>(), () => game3.i = 0, () => game3.i),
+        [nameof(game4)] = (c => c.AddComponent<game4>(), () => game4.i = 0, () => game4.i),
     };
+
+    /// <summary>The shared count of the named counter class: the gates counted so far.</summary>
+    public static int Count(string counter) => ByName[counter].Count();
 
     /// <summary>Zeroes the shared count of the named counter class.</summary>
     public static void Zero(string counter) => ByName[counter].Zero();
@@ -24,7 +27,7 @@ public static class CheckpointCounters
     /// <summary>Zeroes every counter class's shared count.</summary>
     public static void ZeroAll()
     {
-        foreach (var (_, zero) in ByName.Values) zero();
+        foreach (var (_, zero, _) in ByName.Values) zero();
     }
 
     /// <summary>Puts the counters of the levels walked with this cart on it, in the table's order.</summary>

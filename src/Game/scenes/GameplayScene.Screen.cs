@@ -42,6 +42,7 @@ public static partial class GameplayScene
         // in marker order: each level with a marker points it at its goal
         foreach (var level in LevelTable.All.Where(l => l.HudMarker is not null).OrderBy(l => l.HudMarker))
             markers.Markers.Add(new HudMarker { Target = b.LevelRoot(level.Number).Child(level.GoalName), Label = "Goal" });
+        BuildGateCount(b, hud);
         var meter = b.CreateUi("meter", hud, BottomLeft, new Vector2(120, -40), new Vector2(200, 40));
         var speedText = b.CreateUi("BusSpeed", meter, Centre, Vector2.Zero, new Vector2(200, 40));
         speedText.AddComponent<Text>(t => { t.Value = ""; t.FontSize = 22; });
@@ -75,8 +76,17 @@ public static partial class GameplayScene
     static readonly string[] KeptClearOfMarkers =
     [
         "TimerBg", "PauseBtn", "WatchVideoBtn", "cambtn", "left", "right", "speed", "stop",
-        "tag1", "tag2", "tag3", "tag4", "tag5", "tag6", "KeyHints", "meter", "JoystickLeft", "JoystickRight",
+        "tag1", "tag2", "tag3", "tag4", "tag5", "tag6", "KeyHints", "meter", "JoystickLeft", "JoystickRight", "GateCount",
     ];
+
+    /// <summary>"Gates 3/12" on levels with gates: at the top, between the +1:00 button and the clock.</summary>
+    static void BuildGateCount(GameplayBuild b, SceneObject hud)
+    {
+        var plate = UiKit.Block(b.Scene, hud, "GateCount", new Vector2(380, TopRowY), new Vector2(170, 46), new Color(0.1f, 0.08f, 0.05f, 0.75f),
+            corner: 12, anchor: TopLeft);
+        var label = UiKit.Label(b.Scene, plate.Owner, "GateCountText", "", Vector2.Zero, new Vector2(160, 40), 24, new Color(1f, 0.92f, 0.6f), bold: true);
+        plate.Owner.AddComponent<GateCounter>(g => { g.Plate = plate; g.Label = label; g.Clock = b.Find("TimerBg"); });
+    }
 
     static SceneObject IconButton(GameplayBuild b, string name, SceneObject parent, Vector2 anchor, Vector2 at, Vector2 size,
         Texture picture, SceneObject target, string operation)

@@ -65,6 +65,40 @@ public class CheckpointTests
         Assert.Equal(1, run.Lines("Level complete again"));
     }
 
+    static string? GateCount(GameRun run) =>
+        run.Get("GateCountText").GetComponent<FarmCart.Platform.Ui.Text>() is { IsActiveAndEnabled: true } t ? t.Value : null;
+
+    [Theory]
+    [InlineData(5, "Gates 0/12", "Gates 1/12")]
+    [InlineData(8, "Gates 0/13", "Gates 1/13")]
+    public void The_hud_counts_the_gates_as_the_counter_does_and_goes_when_the_level_ends(int level, string before, string after)
+    {
+        using var run = Counting(level);
+        run.Frames(2);
+        Assert.Equal(before, GateCount(run));
+        run.CartOnto(RowOf(level).GateNames[0], level).Frames(1);
+        Assert.Equal(after, GateCount(run));
+        run.CartAway(level).CartOnto(RowOf(level).GateNames[0], level).Frames(1);
+        Assert.Equal(after, GateCount(run));   // a gate touched again adds nothing here either
+
+        for (int k = 1; k < RowOf(level).Counter!.FinishAt; k++)
+        {
+            run.CartOnto(RowOf(level).GateNames[k], level);
+            gamewin.stop1 = false;
+        }
+        run.Frames(2);
+        Assert.Equal(1, run.Lines("Level complete: " + level));
+        Assert.Null(GateCount(run));
+    }
+
+    [Fact]
+    public void A_level_without_gates_shows_no_gate_count()
+    {
+        using var run = Outcome.Playing(4);
+        run.Frames(2);
+        Assert.Null(GateCount(run));
+    }
+
     [Fact]
     public void Gates_count_in_any_order_and_a_gate_touched_again_adds_nothing()
     {
