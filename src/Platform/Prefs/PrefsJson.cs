@@ -101,7 +101,7 @@ internal static class PrefsJson
 
     static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
-    /// <summary>The first name or string anywhere under <paramref name="e"/> that does not decode (an escaped lone surrogate), or null.</summary>
+    /// <summary>The first name or string anywhere under <paramref name="e"/> that does not decode, or null.</summary>
     static string? FirstBadText(JsonElement e)
     {
         switch (e.ValueKind)
@@ -124,27 +124,17 @@ internal static class PrefsJson
         }
     }
 
+    // the decoder refuses an escaped lone surrogate (\ud800) when the text is read
     static bool Decodes(JsonElement e)
     {
-        try { return IsWhole(e.GetString()!); }
+        try { e.GetString(); return true; }
         catch (InvalidOperationException) { return false; }
     }
 
     static bool NameDecodes(JsonProperty p)
     {
-        try { return IsWhole(p.Name); }
+        try { _ = p.Name; return true; }
         catch (InvalidOperationException) { return false; }
-    }
-
-    // the decoder turns an escaped lone surrogate into that lone char rather than failing
-    static bool IsWhole(string s)
-    {
-        for (int i = 0; i < s.Length; i++)
-        {
-            if (char.IsHighSurrogate(s[i]) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1])) { i++; continue; }
-            if (char.IsSurrogate(s[i])) return false;
-        }
-        return true;
     }
 
     static void Skip(ref int skipped, ref string why, string reason)

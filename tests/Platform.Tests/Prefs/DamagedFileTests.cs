@@ -74,6 +74,18 @@ public class DamagedFileTests
     }
 
     [Fact]
+    public void A_file_of_exactly_the_largest_size_is_still_ours()
+    {
+        using var dir = WithGoodBackup(out var path);
+        var body = U("{\"version\":1,\"ints\":{\"LevelUnlocked\":7},\"floats\":{}}");
+        File.WriteAllBytes(path, Cat(body, U(new string(' ', PrefsFile.MaxBytes - body.Length))));
+
+        var log = new Log(() => 0);
+        Assert.Equal(7, Preferences.Open(path, log).GetInt("LevelUnlocked"));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
     public void A_file_that_starts_with_a_byte_order_mark_is_read()
     {
         using var dir = WithGoodBackup(out var path);
