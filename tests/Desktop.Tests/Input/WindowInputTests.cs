@@ -54,6 +54,7 @@ public class WindowInputTests
             case "W key": d.Keys[(int)Key.W] = true; break;
             case "Up arrow": d.Keys[(int)Key.Up] = true; break;
             case "gamepad stick forward": d.GamepadPresent = true; d.Stick = new Vector2(0, 0.9f); break;
+            case "gamepad d-pad up": d.GamepadPresent = true; d.Pad[(int)GamepadButton.DpadUp] = true; break;
             default: throw new ArgumentException(what);
         }
     }
@@ -62,6 +63,7 @@ public class WindowInputTests
     [InlineData("W key")]
     [InlineData("Up arrow")]
     [InlineData("gamepad stick forward")]
+    [InlineData("gamepad d-pad up")]
     public void Holding_a_device_input_holds_the_bound_walk_button_and_letting_go_releases_it(string what)
     {
         var (engine, heard) = WalkScene();
@@ -135,6 +137,33 @@ public class WindowInputTests
         Assert.True(run.ExitCode == 0, run.Errors);
         Assert.Equal(Vector2.Zero, seen[0]);
         Assert.Equal(new Vector2(-0.6f, 0.3f), seen[^1]);
+    }
+
+    [Fact]
+    public void A_pad_s_A_tapped_within_one_frame_presses_the_focused_button()
+    {
+        Recorder? heard = null;
+        using var engine = new Engine();
+        engine.Scenes.Register("menu", scene =>
+        {
+            var receiver = scene.Create("receiver");
+            heard = receiver.AddComponent<Recorder>();
+            var canvas = scene.Create("Canvas");
+            canvas.AddComponent<Canvas>();
+            var hit = Showcase.Widget(scene, canvas, "HitButton", Vector2.Zero, Vector2.Zero, new Vector2(100, 100), new Vector2(200, 80), Vector2.Zero);
+            hit.AddComponent<Image>(i => i.Color = Color.Red);
+            hit.AddComponent<Button>(b => b.OnClick.Add(new Binding(receiver, "Hit")));
+        });
+        engine.Scenes.LoadNow(0);
+        // down and up between two frames: only the press list has it, nothing is held
+        var run = WindowRun.Start(engine, new HostOptions { Frames = 10 }, (frame, d) =>
+        {
+            d.GamepadPresent = true;
+            if (frame == 3) d.PadPresses.Add(GamepadButton.A);
+        });
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Equal(["Hit"], heard!.Heard);
     }
 
     [Fact]
