@@ -15,13 +15,13 @@ internal static class ReplaySaves
     {
         if (engine.Recorder is not { } recorder)
         {
-            engine.Log.Debug("Replay not saved: this run is not recorded (a replay is not recorded again)");
+            engine.Log.Info("Replay not saved: this run is not recorded (a replay is not recorded again)");
             return null;
         }
         try
         {
             var path = OutputFile.WriteNew(folder, Screenshots.PlayerShotName(engine.App.DataFolder, now), ".replay", recorder.SoFar());
-            engine.Log.Debug($"Replay saved: {path}");
+            engine.Log.Info($"Replay saved: {path}");
             return path;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
