@@ -58,11 +58,11 @@ public class AutoplayTests : IDisposable
         Assert.True(code == 0, stderr.ToString());
 
         var lines = File.ReadAllLines(log).Where(l => l.Contains("Autoplay level")).Select(l => l[(l.IndexOf("Autoplay ") + 9)..]).ToList();
-        Assert.Equal(8, lines.Count);
-        for (int n = 1; n <= 8; n++) Assert.Matches($@"^level {n}: complete, \d+:\d\d left$", lines[n - 1]);
+        Assert.Equal(LevelTable.Count, lines.Count);
+        for (int n = 1; n <= LevelTable.Count; n++) Assert.Matches($@"^level {n}: complete, \d+:\d\d left$", lines[n - 1]);
 
         var ints = JsonDocument.Parse(File.ReadAllText(prefs)).RootElement.GetProperty("ints");
-        Assert.Equal(7, ints.GetProperty(PrefKeys.LevelUnlocked).GetInt32());
-        for (int n = 2; n <= 8; n++) Assert.Equal(0, ints.GetProperty(PrefKeys.LevelLocked(n)).GetInt32());
+        Assert.Equal(LevelTable.Count - 1, ints.GetProperty(PrefKeys.LevelUnlocked).GetInt32());
+        for (int n = 2; n <= LevelTable.Count; n++) Assert.Equal(0, ints.GetProperty(PrefKeys.LevelLocked(n)).GetInt32());
     }
 }

@@ -14,7 +14,7 @@ public class ProgressTests
     {
         var prefs = Preferences.InMemory();
         prefs.SetInt(PrefKeys.LevelUnlocked, unlocked);
-        for (int n = 2; n <= 8; n++) prefs.SetBool(PrefKeys.LevelLocked(n), true);
+        for (int n = 2; n <= LevelTable.Count; n++) prefs.SetBool(PrefKeys.LevelLocked(n), true);
         return prefs;
     }
 
@@ -32,7 +32,7 @@ public class ProgressTests
         Play.Controller.ShowLevelCompleteDialog();
         Assert.Equal(after, prefs.GetInt(PrefKeys.LevelUnlocked));
         Assert.False(prefs.GetBool(PrefKeys.LevelLocked(level + 1), true));
-        for (int n = 2; n <= 8; n++)
+        for (int n = 2; n <= LevelTable.Count; n++)
             if (n != level + 1) Assert.True(prefs.GetBool(PrefKeys.LevelLocked(n)));
         run.Seconds(0.6f);
         Assert.Equal(0, run.DialogX(GameController.LevelCompleteDialog), 3);

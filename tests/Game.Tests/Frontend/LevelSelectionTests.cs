@@ -6,6 +6,7 @@ using FarmCart.Platform.Animations;
 using FarmCart.Platform.Core;
 using FarmCart.Platform.Prefs;
 using FarmCart.Platform.Ui;
+using FarmCart.Game.Levels;
 
 namespace FarmCart.Game.Tests.Frontend;
 
@@ -58,7 +59,7 @@ public class LevelSelectionTests
         Assert.False(run.Engine.Ui.Click(nameof(SelectionController.NextSceneBtn)));
 
         run.Click(nameof(SelectionController.levelSetting), "3").Click(nameof(SelectionController.levelSetting), "5").Frames(1);
-        for (int level = 1; level <= 8; level++) Assert.Equal(level == 5, LevelButton(run, level).GetChild(1).ActiveSelf);
+        for (int level = 1; level <= LevelTable.Count; level++) Assert.Equal(level == 5, LevelButton(run, level).GetChild(1).ActiveSelf);
         Assert.Equal(5, GameManager.Instance.i_CurrentLevel);
         Assert.True(Controller(run).LevelBtnClicked);
         Assert.True(next.GetComponent<Button>()!.Interactable);
@@ -110,7 +111,7 @@ public class LevelSelectionTests
         Assert.Equal(GameScenes.GameplayName, run.Engine.Scenes.Active.Name);
         Assert.True(GameController.instance is not null && !GameController.instance.IsDestroyed);
         Assert.Equal(level, GameManager.Instance.i_CurrentLevel);
-        for (int l = 1; l <= 8; l++) Assert.Equal(l == level, run.Find("Level" + l) is not null);
+        for (int l = 1; l <= LevelTable.Count; l++) Assert.Equal(l == level, run.Find("Level" + l) is not null);
         var m = run.Sounds();
         Assert.Same(m.GamePlayMusic, m.MusicSource);
         Assert.True(m.GamePlayMusic.IsPlaying && !m.MainMenuMusic.IsPlaying);

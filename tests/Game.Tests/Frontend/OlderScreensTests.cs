@@ -9,6 +9,7 @@ using FarmCart.Platform.Input;
 using FarmCart.Platform.Prefs;
 using FarmCart.Platform.Scenes;
 using FarmCart.Platform.Sprites2D;
+using FarmCart.Game.Levels;
 
 namespace FarmCart.Game.Tests.Frontend;
 
@@ -65,7 +66,7 @@ public class OlderScreensTests
         run.Load(GameScenes.MainMenu);
         Assert.True(run.Prefs.GetBool(AppConstants.IS_FIRST_TIME));
         Assert.Equal(0, run.Prefs.GetInt(PrefKeys.LevelLocked(1)));
-        for (int n = 2; n <= 8; n++) Assert.Equal(1, run.Prefs.GetInt(PrefKeys.LevelLocked(n)));
+        for (int n = 2; n <= LevelTable.Count; n++) Assert.Equal(1, run.Prefs.GetInt(PrefKeys.LevelLocked(n)));
 
         run.Prefs.SetBool(PrefKeys.LevelLocked(3), false);
         run.Engine.Scenes.Load(GameScenes.MainMenu);
@@ -99,7 +100,7 @@ public class OlderScreensTests
     {
         using var run = Selection(throughMenu, stored);
         var screen = run.Get("OlderSelection").GetComponent<SelectionScene>()!;
-        for (int n = 2; n <= 8; n++) Assert.Equal(!open.Contains((char)('0' + n)), screen.locked[n - 2].ActiveSelf);
+        for (int n = 2; n <= LevelTable.Count; n++) Assert.Equal(!open.Contains((char)('0' + n)), screen.locked[n - 2].ActiveSelf);
         Assert.Equal(0, run.Engine.Errors);
     }
 
@@ -172,7 +173,7 @@ public class OlderScreensTests
         Assert.Equal(stored ?? 1, run.Prefs.GetInt(PrefKeys.LevelLockedOld));
         Assert.Equal(1, run.Prefs.GetInt(PrefKeys.Metrobuss));
         var menu = run.Get("MenuController").GetComponent<MenuController>()!;
-        for (int level = 2; level <= 8; level++) Assert.Equal(level > highestOpen, menu.levellocked[level - 2].ActiveSelf);
+        for (int level = 2; level <= LevelTable.Count; level++) Assert.Equal(level > highestOpen, menu.levellocked[level - 2].ActiveSelf);
     }
 
     [Theory]

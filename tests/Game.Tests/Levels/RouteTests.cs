@@ -18,7 +18,7 @@ public class RouteTests(ITestOutputHelper output)
         protected internal override void OnTriggerEnter(Collider other) => Entered.Add(other.Owner.Name);
     }
 
-    public static TheoryData<int> AllLevels => new() { 1, 2, 3, 4, 5, 6, 7, 8 };
+    public static TheoryData<int> AllLevels => new(LevelTable.All.Select(l => l.Number));
 
     [Theory]
     [MemberData(nameof(AllLevels))]

@@ -1,8 +1,10 @@
+using FarmCart.Game.Levels;
+
 namespace FarmCart.Game.Tests.Levels;
 
 public class SteadyStepTests
 {
-    public static TheoryData<int> Levels() => new(Enumerable.Range(1, 8));
+    public static TheoryData<int> Levels() => new(LevelTable.All.Select(l => l.Number));
 
     [Theory]
     [MemberData(nameof(Levels))]

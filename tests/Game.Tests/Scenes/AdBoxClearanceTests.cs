@@ -12,6 +12,7 @@ using FarmCart.Platform.Hud;
 using FarmCart.Platform.Rendering;
 using FarmCart.Platform.Sprites2D;
 using FarmCart.Platform.Ui;
+using FarmCart.Game.Levels;
 
 namespace FarmCart.Game.Tests.Scenes;
 
@@ -26,7 +27,7 @@ public class AdBoxClearanceTests
     /// <summary>Every control of the play screen that the player presses or holds.</summary>
     static readonly string[] Controls = ["left", "right", "speed", "stop", "PauseBtn", "WatchVideoBtn", "cambtn", "JoystickLeft", "JoystickRight"];
 
-    public static TheoryData<int> Levels => [.. Enumerable.Range(1, 8)];
+    public static TheoryData<int> Levels => [.. LevelTable.All.Select(l => l.Number)];
 
     [Theory]
     [MemberData(nameof(Levels))]
