@@ -9,7 +9,7 @@ namespace FarmCart.Game.Autoplay;
 /// <summary>
 /// The keyboard-only and pad-only random player's hands: key taps and holds, pad buttons and
 /// stick pushes, all as input events. Enter (A on the pad) comes most often, so the player gets
-/// through screens; it is held back while the focus is on a way out of the game, as the mixed
+/// through screens; it (and Start, which presses as A does) is held back while the focus is on a way out of the game, as the mixed
 /// player never clicks one.
 /// </summary>
 public sealed class RandomKeys
@@ -68,7 +68,7 @@ public sealed class RandomKeys
             return;
         }
         var b = PadButtons[rng.Next(PadButtons.Length)];
-        if (engine.Input.IsDown(b) || (b == GamepadButton.A && OnWayOut(engine))) return;
+        if (engine.Input.IsDown(b) || (b is GamepadButton.A or GamepadButton.Start && OnWayOut(engine))) return;
         engine.Events.Add(InputEvent.GamepadDown(b));
         int until = step + rng.Next(1, 60);
         padDown.Add((b, until));

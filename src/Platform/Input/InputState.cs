@@ -10,8 +10,8 @@ namespace FarmCart.Platform.Input;
 /// changes on to the device and the screen at the start of the frame.
 ///
 /// A gamepad counts as the keys it stands for, so every screen and the walk take it as they
-/// take the keyboard: the d-pad and the stick (past half way) are the arrows, A is Enter, B and
-/// Start are Escape (back, and the pause in a level).
+/// take the keyboard: the d-pad and the stick (past half way) are the arrows, A is Enter and B
+/// is Escape (back, and the pause in a level). Start is the focus's own (see FocusNavigator).
 /// </summary>
 public sealed class InputState
 {
@@ -80,7 +80,7 @@ public sealed class InputState
         padAsKey[(int)Key.Left] = pad[(int)GamepadButton.DpadLeft] || stick.X < -StickAsArrow;
         padAsKey[(int)Key.Right] = pad[(int)GamepadButton.DpadRight] || stick.X > StickAsArrow;
         padAsKey[(int)Key.Enter] = pad[(int)GamepadButton.A];
-        padAsKey[(int)Key.Escape] = pad[(int)GamepadButton.B] || pad[(int)GamepadButton.Start];
+        padAsKey[(int)Key.Escape] = pad[(int)GamepadButton.B];
     }
 
     public void SetPointer(Vector2 position, bool isDown, bool present = true)

@@ -9,7 +9,8 @@ namespace FarmCart.Platform.Ui;
 /// could press now on the topmost panel (the canvas, or the 2D camera, of the control drawn on
 /// top), in reading order. Tab and Shift+Tab step through them, the arrows go the nearest way
 /// (Left and Right step a focused slider), Enter and Space press the focused control through the
-/// same finger a scripted click uses, and Escape presses the panel's way back. A screen names
+/// same finger a scripted click uses, and Escape presses the panel's way back (a pad's Start
+/// presses like Enter, or pauses where the keys walk the cart). A screen names
 /// only its first choice and its way back (<see cref="FocusHint"/>). Where the keys walk the
 /// cart (a key-bound hold button can be pressed), the focus stands aside but for Escape.
 /// The engine calls <see cref="Step"/> once a frame, after the router.
@@ -59,6 +60,9 @@ public sealed class FocusNavigator
 
         var input = engine.Input;
         if (input.WasPressed(Key.Escape)) PressBack();
+        // the pad's Start pauses where the keys walk, and elsewhere presses as A does
+        bool start = input.WasPressed(GamepadButton.Start);
+        if (start && walking) PressBack();
         if (walking || targets.Count == 0)
         {
             targets.Clear();
@@ -68,6 +72,7 @@ public sealed class FocusNavigator
             return;
         }
         FollowPointer(input);
+        if (start && IndexOf(Focused) is var at and >= 0) Press(targets[at]);
         Keys(input);
         Mark = MarkOf(IndexOf(Focused));
     }

@@ -13,7 +13,6 @@ public class GamepadInputTests
     [InlineData(GamepadButton.DpadLeft, Key.Left)]
     [InlineData(GamepadButton.A, Key.Enter)]
     [InlineData(GamepadButton.B, Key.Escape)]
-    [InlineData(GamepadButton.Start, Key.Escape)]
     public void A_pad_button_stands_for_its_key_while_held_and_no_longer(GamepadButton button, Key key)
     {
         var input = new InputState();
@@ -86,5 +85,27 @@ public class GamepadInputTests
         Tap(GamepadButton.B);
         f.Frame();
         Assert.Equal(["Say right", "Say back"], f.Calls.Heard);
+        // Start presses what has the focus (still "right": B pressed the way back without moving it), as A does
+        Tap(GamepadButton.Start);
+        f.Frame();
+        Assert.Equal("Say right", f.Calls.Heard[^1]);
+        Assert.Equal(3, f.Calls.Heard.Count);
+    }
+
+    [Fact]
+    public void Where_the_keys_walk_Start_presses_the_way_back_and_is_no_Escape_for_the_game()
+    {
+        using var f = new UiFixture();
+        var queue = new InputQueue();
+        var hud = f.Canvas("hud");
+        FocusHint.MarkBack(f.Button(hud, "pause", 1200, 60, "Say", "pause").Owner);
+        f.Widget<HoldButton>(hud, "speed", 1100, 600, init: h => h.Down = new Binding(f.Receiver, "Down"));
+        f.Engine.Ui.BindKey(Key.Up, "speed");
+        f.Frame();
+        queue.Add(InputEvent.GamepadDown(GamepadButton.Start));
+        queue.ApplyStep(f.Engine.Input);
+        Assert.False(f.Engine.Input.IsDown(Key.Escape));
+        f.Frame(3);
+        Assert.Equal(["Say pause"], f.Calls.Heard);
     }
 }
