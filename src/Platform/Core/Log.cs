@@ -14,6 +14,7 @@ public sealed class Log : IDisposable
         public string Text;
         public float Number;
         public bool HasNumber;
+        public LogLevel Level;
 
         public string Materialise()
         {
@@ -142,6 +143,7 @@ public sealed class Log : IDisposable
 
     void Write(LogLevel level, Entry entry)
     {
+        entry.Level = level;
         if (count == ring.Length) Resize(Math.Min(2 * ring.Length, 2 * keep));
         At(count++) = entry;
         if (count >= 2 * keep) DropOldest();
@@ -275,6 +277,15 @@ public sealed class Log : IDisposable
     }
 
     /// <summary>True when any line kept in memory contains the text.</summary>
+    /// <summary>True when a line kept in memory that the console showed contains the text.</summary>
+    public bool ShownContaining(string text)
+    {
+        if (!ToConsole) return false;
+        for (int i = 0; i < count; i++)
+            if ((Verbose || At(i).Level != LogLevel.Debug) && TextAt(i).Contains(text, StringComparison.Ordinal)) return true;
+        return false;
+    }
+
     public bool Contains(string text)
     {
         for (int i = 0; i < count; i++) if (TextAt(i).Contains(text, StringComparison.Ordinal)) return true;

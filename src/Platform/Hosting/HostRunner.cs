@@ -141,7 +141,7 @@ public static class HostRunner
             else code = hooks.Desktop!(engine, options);
 
             // a driver that logged its reason has said it already when the log goes to the console
-            if (engine.Drivers.Message is string message && !(engine.Log.ToConsole && engine.Log.Contains(message)))
+            if (engine.Drivers.Message is string message && !engine.Log.ShownContaining(message))
                 (code == Ok ? stdout : stderr).WriteLine(message);
 
             // one snapshot for the state file, the recording's end and the replay's check, so all three agree

@@ -246,6 +246,25 @@ public class HostRunnerTests : IDisposable
         Assert.Equal("s.txt:2: expect \"the cart moved\": no log line so far contains \"the cart moved\"", stderr.ToString().Trim());
     }
 
+    sealed class QuietFinisher : IAutoplayDriver
+    {
+        public void BeforeStep(Engine engine, FrameDrivers run)
+        {
+            engine.Log.Debug("autoplay: 3 levels complete");   // a debug line the quiet console does not show
+            run.Stop(0, "autoplay: 3 levels complete");
+        }
+    }
+
+    [Fact]
+    public void A_drivers_last_word_is_printed_when_the_console_did_not_show_it_as_a_log_line()
+    {
+        var hooks = new HostHooks { LogToConsole = true, Boot = (e, _) => e.Drivers.Autoplay = new QuietFinisher() };
+
+        Assert.Equal(0, Run(new HostOptions { Headless = true, Autoplay = true, Frames = 10 }, hooks));
+
+        Assert.Equal("autoplay: 3 levels complete", stdout.ToString().Trim());
+    }
+
     [Fact]
     public void Autoplay_needs_a_driver_from_the_game_and_runs_the_one_registered()
     {
