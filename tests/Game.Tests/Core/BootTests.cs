@@ -61,13 +61,27 @@ public class BootTests : IDisposable
         Assert.InRange(gm.GetProperty("f_Seconds").GetSingle(), 38, 39);
     }
 
-    [Fact]
-    public void The_shipped_first_level_scenario_plays_through_on_a_fresh_profile()
+    /// <summary>The README's example script: its indented block that begins with the comment line about the first level.</summary>
+    static string ReadmeExample(string root)
+    {
+        var block = File.ReadAllLines(Path.Combine(root, "README.md"))
+            .SkipWhile(l => !l.StartsWith("    # from the main menu into level 1", StringComparison.Ordinal))
+            .TakeWhile(l => l.StartsWith("    ", StringComparison.Ordinal))
+            .Select(l => l[4..]).ToList();
+        Assert.True(block.Count > 5, "the README has no example script");
+        return string.Join("\n", block) + "\n";
+    }
+
+    [Theory]
+    [InlineData("scenarios/first-level.txt")]
+    [InlineData("README.md")]
+    public void The_shipped_first_level_scenario_and_the_README_s_example_play_through_on_a_fresh_profile(string source)
     {
         string root = AppContext.BaseDirectory;
         while (!File.Exists(Path.Combine(root, "FarmCart.slnx"))) root = Path.GetDirectoryName(root)!;
+        string original = source == "README.md" ? ReadmeExample(root) : File.ReadAllText(Path.Combine(root, source));
         // the scenario writes its snapshot under out/; point that into this test's folder
-        string text = File.ReadAllText(Path.Combine(root, "scenarios", "first-level.txt")).Replace("out/", dir + "/");
+        string text = original.Replace("out/", dir + "/");
         string script = Path.Combine(dir, "first-level.txt");
         File.WriteAllText(script, text);
         GameStatics.Reset();
