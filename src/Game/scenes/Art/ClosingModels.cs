@@ -166,9 +166,9 @@ public static class ClosingModels
             .Box(Palette.BarnRed, new Vector3(1.6f, 2.5f, -0.4f), new Vector3(2.9f, 0.14f, 1.6f))
             .Box(Palette.BarnRed, new Vector3(1.6f, 0.75f, -1.0f), new Vector3(2.4f, 0.1f, 0.08f))
             .Box(Palette.Wood, new Vector3(1.6f, 0.5f, -0.7f), new Vector3(2.0f, 0.1f, 0.45f))
-            // the stop's pole stands outside the shelter, beyond the roof's corner, its sign above the roof's height
-            .Box(Palette.Metal, new Vector3(3.9f, 1.3f, 1.0f), new Vector3(0.08f, 2.6f, 0.08f))
-            .Cylinder(Palette.Gate, new Vector3(3.9f, 2.75f, 1.0f), new Vector3(0.6f, 0.08f, 0.6f), new Vector3(90, 0, 0))
+            // the stop's pole stands outside the shelter, in front of the roof's corner as the closing view sees it, its sign above the roof
+            .Box(Palette.Metal, new Vector3(3.8f, 1.3f, -1.9f), new Vector3(0.08f, 2.6f, 0.08f))
+            .Cylinder(Palette.Gate, new Vector3(3.8f, 2.75f, -1.9f), new Vector3(0.6f, 0.08f, 0.6f), new Vector3(90, 0, 0))
             .Box(Palette.Wood, new Vector3(-WalkLength - 0.3f, 0.9f, -1.2f), new Vector3(0.2f, 1.8f, 0.2f))
             .Box(Palette.Wood, new Vector3(-WalkLength - 0.3f, 0.9f, 1.2f), new Vector3(0.2f, 1.8f, 0.2f))
             .Box(Palette.Wood, new Vector3(-WalkLength - 0.3f, 1.8f, 0), new Vector3(0.2f, 0.2f, 2.6f))
