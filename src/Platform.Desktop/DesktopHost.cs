@@ -71,8 +71,9 @@ public static class DesktopHost
             Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
             Raylib.SetWindowMinSize(320, 180);
             if (settings.TargetFps is int fixedFps) engine.Screen.FixFrameRateCap(fixedFps);
-            using var renderer = new Renderer(engine.Log) { Probe = settings.Probe, Batching = settings.Batching };
+            using var renderer = new Renderer(engine.Log) { Probe = settings.Probe, Batching = settings.Batching, UiCaching = settings.UiCaching };
             var box = new Letterbox();
+            renderer.Resume = box.Resume;
             // the window first, then the sound device
             using var sound = new SoundOut(engine, settings.Sound);
             // F12 is the game's picture key: taken from the window library on the way in where

@@ -35,6 +35,9 @@ internal sealed class DesktopSettings
     public Action<FrameSample>? FrameObserver { get; init; }
     /// <summary>Gather opaque meshes into a few draws (tests turn it off to compare pictures).</summary>
     public bool Batching { get; init; } = true;
+
+    /// <summary>Still UI from cached pictures (off: every widget drawn every frame, to compare against).</summary>
+    public bool UiCaching { get; init; } = true;
     /// <summary>For the benchmark: told each frame's sections and, when it asks, its mesh draws.</summary>
     public Rendering.IDrawProbe? Probe { get; init; }
     /// <summary>Called after each frame's drawing, before it is shown (tests read pixels here).</summary>

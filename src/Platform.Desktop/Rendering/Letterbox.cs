@@ -67,6 +67,23 @@ internal sealed class Letterbox
         FlatProjection(Width, Height);
     }
 
+    /// <summary>Drawing into the box again after drawing elsewhere (an off-screen picture), without clearing.</summary>
+    public void Resume()
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (Fills)
+        {
+            Rlgl.Viewport(0, 0, windowWidth, windowHeight);
+            FlatProjection(windowWidth, windowHeight);
+            return;
+        }
+        int bottom = windowHeight - Y - Height;
+        Rlgl.Viewport(X, bottom, Width, Height);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(X, bottom, Width, Height);
+        FlatProjection(Width, Height);
+    }
+
     /// <summary>Back to the whole window, for what is drawn over the game.</summary>
     public void End()
     {

@@ -43,6 +43,20 @@ internal sealed class Renderer : IDisposable
     public long CacheGrowth => textures.Added + text.Cache.Grown;
     public int UiDrawn => ui.Drawn;
 
+    /// <summary>Still UI drawn from cached pictures (off: every widget every frame).</summary>
+    public bool UiCaching
+    {
+        get => ui.Caching;
+        set => ui.Caching = value;
+    }
+
+    /// <summary>Puts the frame's viewport back after the UI drew a picture off screen (the letterbox's).</summary>
+    public Action? Resume
+    {
+        get => ui.Resume;
+        set => ui.Resume = value;
+    }
+
     /// <summary>Draw the frame; <paramref name="shake"/> nudges the cameras (-1..1 on each axis).</summary>
     public bool Batching
     {
@@ -177,6 +191,7 @@ internal sealed class Renderer : IDisposable
 
     public void Dispose()
     {
+        ui.Dispose();
         particles.Dispose();
         meshes.Dispose();
         textures.Dispose();

@@ -14,12 +14,43 @@ namespace FarmCart.Platform.Desktop.Rendering;
 /// Screen-space UI, over everything: canvases by sort order, each one's objects in hierarchy
 /// order (a parent under its children). Layout is against the 1280x720 reference, scaled
 /// uniformly to the window. Buttons tint their image for hover, pressed and disabled.
+/// The widgets are gathered first, each with a hash of what it draws; the still ones below and
+/// above the moving ones come from two cached pictures, redrawn only when their hash changes, so
+/// a menu whose buttons pulse over a still card costs the pulsing buttons and two copies.
 /// </summary>
-internal sealed class UiDrawer
+internal sealed class UiDrawer : IDisposable
 {
+    struct Item
+    {
+        public SceneObject Object;
+        public Image? Image;
+        public Text? Label;
+        public Toggle? Toggle;
+        public Slider? Slider;
+        public Joystick? Stick;
+        public Color Tint;
+        public Vector2 Min, Size;
+        public int Turn;
+    }
+
+    /// <summary>A widget's own turn and scale about its pivot, inside its parent's (-1: none).</summary>
+    struct Turn
+    {
+        public int Parent;
+        public Vector2 Pivot, Scale;
+        public float Angle;
+        public ulong Hash;
+    }
+
     readonly TextureCache textures;
     readonly TextPainter text;
+    readonly UiRuns runs = new();
+    readonly UiLayer below = new(), above = new();
     Canvas[] canvases = new Canvas[8];
+    Item[] items = new Item[64];
+    ulong[] hashes = new ulong[64];
+    Turn[] turns = new Turn[16];
+    int itemCount, turnCount;
     float scale;
     Vector2 offset;
     int width, height;
@@ -31,6 +62,12 @@ internal sealed class UiDrawer
     }
 
     public int Drawn { get; private set; }
+
+    /// <summary>Whether still runs are drawn from cached pictures (off: every widget every frame, as a check).</summary>
+    public bool Caching { get; set; } = true;
+
+    /// <summary>Puts the frame's own viewport and projection back after a picture was drawn off screen.</summary>
+    public Action? Resume { get; set; }
 
     public void Draw(Engine engine, int screenW, int screenH)
     {
@@ -47,24 +84,120 @@ internal sealed class UiDrawer
             while (j > 0 && canvases[j - 1].SortOrder > c.SortOrder) { canvases[j] = canvases[j - 1]; j--; }
             canvases[j] = c;
         }
+        itemCount = 0; turnCount = 0;
         for (int k = 0; k < n; k++)
         {
-            DrawTree(canvases[k].Owner, canvases[k]);
+            Gather(canvases[k].Owner, canvases[k], -1);
             canvases[k] = null!;
         }
+        if (Caching) DrawRuns();
+        else for (int i = 0; i < itemCount; i++) DrawItem(in items[i]);
+        for (int i = 0; i < itemCount; i++) items[i] = default;
         FocusMarkDrawer.Draw(engine);
     }
 
-    void DrawTree(SceneObject o, Canvas root)
+    /// <summary>Still widgets below the first moving one and above the last from their pictures, the rest live.</summary>
+    void DrawRuns()
+    {
+        var (first, last) = runs.Next(hashes.AsSpan(0, itemCount));
+        if (first > last) { first = itemCount; last = itemCount - 1; }
+        DrawCached(below, 0, first);
+        for (int i = first; i <= last; i++) DrawItem(in items[i]);
+        DrawCached(above, last + 1, itemCount);
+    }
+
+    void DrawCached(UiLayer layer, int from, int to)
+    {
+        if (from >= to) { layer.Forget(); return; }
+        var h = new DrawHash(0x5EED);
+        h.Add(from); h.Add(to); h.Add(width); h.Add(height);
+        for (int i = from; i < to; i++) h.Add(hashes[i]);
+        if (!layer.Holds(h.Value, width, height))
+        {
+            layer.BeginRedraw(width, height);
+            Rectangle where = default;
+            bool any = false;
+            for (int i = from; i < to; i++)
+            {
+                DrawItem(in items[i]);
+                var b = BoundsOf(in items[i]);
+                where = any ? Union(where, b) : b;
+                any = true;
+            }
+            layer.EndRedraw(h.Value, Clip(where), Resume ?? ResumeWhole);
+        }
+        else
+        {
+            // the pictures and labels drawn from the cache are still in use
+            for (int i = from; i < to; i++) Touch(in items[i]);
+        }
+        layer.Composite();
+    }
+
+    void ResumeWhole()
+    {
+        Rlgl.Viewport(0, 0, width, height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, width, height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+    }
+
+    void Touch(in Item it)
+    {
+        if (it.Image?.Picture is { } pic) textures.Get(pic);
+        if (it.Label is { Value.Length: > 0 } l) text.Cache.Get(l, l.Value);
+        if (it.Toggle is { Label.Length: > 0 } t) text.Cache.Get(t, t.Label);
+    }
+
+    /// <summary>Where a widget may draw, in screen pixels: turned widgets and toggles anywhere, labels where their text runs.</summary>
+    Rectangle BoundsOf(in Item it)
+    {
+        if (it.Turn >= 0 || it.Toggle is not null) return new Rectangle(0, 0, width, height);
+        var r = new Rectangle(it.Min.X, it.Min.Y, it.Size.X, it.Size.Y);
+        float pad = 3;
+        if (it.Label is { Value.Length: > 0 } l)
+        {
+            float size = MathF.Max(6, l.FontSize * scale);
+            var m = text.Measure(l, l.Value, size, l.Bold);
+            float x = l.Align switch
+            {
+                TextAlign.Left => it.Min.X,
+                TextAlign.Right => it.Min.X + it.Size.X - m.X,
+                _ => it.Min.X + (it.Size.X - m.X) / 2,
+            };
+            float y = it.Min.Y + (it.Size.Y - m.Y) / 2;
+            r = Union(r, new Rectangle(x, y, m.X, m.Y));
+            pad += size * 0.5f;
+        }
+        return new Rectangle(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad);
+    }
+
+    static Rectangle Union(Rectangle a, Rectangle b)
+    {
+        float x0 = MathF.Min(a.X, b.X), y0 = MathF.Min(a.Y, b.Y);
+        float x1 = MathF.Max(a.X + a.Width, b.X + b.Width), y1 = MathF.Max(a.Y + a.Height, b.Y + b.Height);
+        return new Rectangle(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    /// <summary>Whole pixels inside the screen, so the copy lands texel on pixel.</summary>
+    Rectangle Clip(Rectangle r)
+    {
+        float x0 = Math.Clamp(MathF.Floor(r.X), 0, width), y0 = Math.Clamp(MathF.Floor(r.Y), 0, height);
+        float x1 = Math.Clamp(MathF.Ceiling(r.X + r.Width), 0, width), y1 = Math.Clamp(MathF.Ceiling(r.Y + r.Height), 0, height);
+        return new Rectangle(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    void Gather(SceneObject o, Canvas root, int turn)
     {
         if (!o.ActiveInScene) return;
         var own = o.GetComponent<Canvas>();
         if (own is not null && own != root) return; // a nested canvas draws in its own turn
-        bool turned = PushOwnTurn(o);
-        DrawObject(o);
+        turn = OwnTurn(o, turn);
+        Add(o, turn);
         var children = o.Transform.Children;
-        for (int i = 0; i < children.Count; i++) DrawTree(children[i].Owner, root);
-        if (turned) Rlgl.PopMatrix();
+        for (int i = 0; i < children.Count; i++) Gather(children[i].Owner, root, turn);
     }
 
     /// <summary>
@@ -72,24 +205,34 @@ internal sealed class UiDrawer
     /// pivot, to it and everything it holds; the pointer still uses the upright rectangle. A
     /// positive turn is counter-clockwise on the screen, as on the sprite layer.
     /// </summary>
-    bool PushOwnTurn(SceneObject o)
+    int OwnTurn(SceneObject o, int parent)
     {
         var tr = o.Transform;
         var s = tr.LocalScale;
-        if (s.X == 1 && s.Y == 1 && tr.LocalRotation == Quaternion.Identity) return false;
+        if (s.X == 1 && s.Y == 1 && tr.LocalRotation == Quaternion.Identity) return parent;
         var rect = o.GetComponent<UiRect>();
-        if (rect is null) return false;
+        if (rect is null) return parent;
         var (min, size) = rect.ScreenRect(width, height);
-        var pivot = min + size * rect.Pivot;
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(pivot.X, pivot.Y, 0);
-        Rlgl.Rotatef(-tr.LocalEulerAngles.Z, 0, 0, 1);
-        Rlgl.Scalef(s.X, s.Y, 1);
-        Rlgl.Translatef(-pivot.X, -pivot.Y, 0);
-        return true;
+        var t = new Turn { Parent = parent, Pivot = min + size * rect.Pivot, Scale = new Vector2(s.X, s.Y), Angle = -tr.LocalEulerAngles.Z };
+        var h = new DrawHash(parent >= 0 ? turns[parent].Hash : 0x7u);
+        h.Add(t.Pivot); h.Add(t.Scale); h.Add(t.Angle);
+        t.Hash = h.Value;
+        if (turnCount == turns.Length) Array.Resize(ref turns, turnCount * 2);
+        turns[turnCount] = t;
+        return turnCount++;
     }
 
-    void DrawObject(SceneObject o)
+    void ApplyTurn(int i)
+    {
+        ref readonly var t = ref turns[i];
+        if (t.Parent >= 0) ApplyTurn(t.Parent);
+        Rlgl.Translatef(t.Pivot.X, t.Pivot.Y, 0);
+        Rlgl.Rotatef(t.Angle, 0, 0, 1);
+        Rlgl.Scalef(t.Scale.X, t.Scale.Y, 1);
+        Rlgl.Translatef(-t.Pivot.X, -t.Pivot.Y, 0);
+    }
+
+    void Add(SceneObject o, int turn)
     {
         var rect = o.GetComponent<UiRect>();
         if (rect is null) return;
@@ -115,12 +258,64 @@ internal sealed class UiDrawer
         var (min, size) = rect.ScreenRect(width, height);
         if (size.X <= 0 || size.Y <= 0) return;
         Drawn++;
-        var tint = LookOf(button, hold);
-        if (image is not null) DrawImage(image, min, size, tint);
-        if (toggle is not null) DrawToggle(toggle, min, size);
-        if (slider is not null) DrawSlider(slider, min, size);
-        if (stick is not null) DrawJoystick(stick, min, size);
-        if (label is not null) DrawLabel(label, min, size);
+        if (itemCount == items.Length)
+        {
+            Array.Resize(ref items, itemCount * 2);
+            Array.Resize(ref hashes, itemCount * 2);
+        }
+        var it = new Item
+        {
+            Object = o, Image = image, Label = label, Toggle = toggle, Slider = slider, Stick = stick,
+            Tint = LookOf(button, hold), Min = min, Size = size, Turn = turn,
+        };
+        hashes[itemCount] = HashOf(in it);
+        items[itemCount++] = it;
+    }
+
+    ulong HashOf(in Item it)
+    {
+        var h = new DrawHash((ulong)System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(it.Object));
+        h.Add(it.Min); h.Add(it.Size); h.Add(it.Tint);
+        h.Add(it.Turn >= 0 ? turns[it.Turn].Hash : 1UL);
+        if (it.Image is { } img)
+        {
+            h.Add(img.Color); h.Add(img.FillAmount); h.Add(img.PreserveAspect); h.Add(img.CornerRadius);
+            if (img.Picture is { } pic)
+            {
+                h.Add(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(pic));
+                h.Add(pic.Version); h.Add(pic.Width); h.Add(pic.Height); h.Add(pic.Pixelated);
+            }
+            else h.Add(3UL);
+        }
+        else h.Add(4UL);
+        if (it.Label is { } l) { h.Add(l.Value); h.Add(l.Color); h.Add(l.FontSize); h.Add(l.Bold); h.Add((int)l.Align); }
+        else h.Add(5UL);
+        if (it.Toggle is { } t) { h.Add(t.IsOn); h.Add(t.Interactable); h.Add(t.Label); }
+        if (it.Slider is { } s) { h.Add(s.Min); h.Add(s.Max); h.Add(s.Value); h.Add(s.Interactable); }
+        if (it.Stick is { } j) { h.Add(j.Position); h.Add(j.Dragging); }
+        return h.Value;
+    }
+
+    void DrawItem(in Item it)
+    {
+        bool turned = it.Turn >= 0;
+        if (turned)
+        {
+            Rlgl.PushMatrix();
+            ApplyTurn(it.Turn);
+        }
+        if (it.Image is not null) DrawImage(it.Image, it.Min, it.Size, it.Tint);
+        if (it.Toggle is not null) DrawToggle(it.Toggle, it.Min, it.Size);
+        if (it.Slider is not null) DrawSlider(it.Slider, it.Min, it.Size);
+        if (it.Stick is not null) DrawJoystick(it.Stick, it.Min, it.Size);
+        if (it.Label is not null) DrawLabel(it.Label, it.Min, it.Size);
+        if (turned) Rlgl.PopMatrix();
+    }
+
+    public void Dispose()
+    {
+        below.Dispose();
+        above.Dispose();
     }
 
     static Color LookOf(Button? b, HoldButton? h)
