@@ -51,6 +51,7 @@ internal sealed class UiDrawer : IDisposable
     ulong[] hashes = new ulong[64];
     Turn[] turns = new Turn[16];
     int itemCount, turnCount;
+    bool warm;
     float scale;
     Vector2 offset;
     int width, height;
@@ -99,6 +100,11 @@ internal sealed class UiDrawer : IDisposable
     /// <summary>Still widgets below the first moving one and above the last from their pictures, the rest live.</summary>
     void DrawRuns()
     {
+        if (!warm)
+        {
+            below.WarmUp(Resume ?? ResumeWhole);
+            warm = true;
+        }
         var (first, last) = runs.Next(hashes.AsSpan(0, itemCount));
         if (first > last) { first = itemCount; last = itemCount - 1; }
         DrawCached(below, 0, first);

@@ -71,6 +71,19 @@ internal sealed class UiLayer : IDisposable
 
     public void Forget() => drawn = false;
 
+    /// <summary>
+    /// Make, use and let go of a one-pixel layer (nothing shows), so the first real cache, which
+    /// comes once the UI has been still a while, finds the native calls' first-use work done and
+    /// a frame after warm-up still allocates nothing.
+    /// </summary>
+    public void WarmUp(Action resume)
+    {
+        BeginRedraw(1, 1);
+        EndRedraw(0, new Rectangle(0, 0, 1, 1), resume);
+        Composite();
+        Dispose();
+    }
+
     public void Dispose()
     {
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
