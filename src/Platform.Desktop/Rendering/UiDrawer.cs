@@ -115,22 +115,31 @@ internal sealed class UiDrawer : IDisposable
     void DrawCached(UiLayer layer, int from, int to)
     {
         if (from >= to) { layer.Forget(); return; }
+        // a picture is worth it only where it saves pixels: laying it over costs its box, drawing
+        // the run costs what each widget covers; small widgets far apart are cheaper drawn
+        Rectangle where = default;
+        float covered = 0;
+        for (int i = from; i < to; i++)
+        {
+            var b = BoundsOf(in items[i]);
+            where = i == from ? b : Union(where, b);
+            covered += b.Width * b.Height;
+        }
+        where = Clip(where);
+        if (covered < 1.5f * where.Width * where.Height)
+        {
+            layer.Forget();
+            for (int i = from; i < to; i++) DrawItem(in items[i]);
+            return;
+        }
         var h = new DrawHash(0x5EED);
         h.Add(from); h.Add(to); h.Add(width); h.Add(height);
         for (int i = from; i < to; i++) h.Add(hashes[i]);
         if (!layer.Holds(h.Value, width, height))
         {
             layer.BeginRedraw(width, height);
-            Rectangle where = default;
-            bool any = false;
-            for (int i = from; i < to; i++)
-            {
-                DrawItem(in items[i]);
-                var b = BoundsOf(in items[i]);
-                where = any ? Union(where, b) : b;
-                any = true;
-            }
-            layer.EndRedraw(h.Value, Clip(where), Resume ?? ResumeWhole);
+            for (int i = from; i < to; i++) DrawItem(in items[i]);
+            layer.EndRedraw(h.Value, where, Resume ?? ResumeWhole);
         }
         else
         {
@@ -157,10 +166,10 @@ internal sealed class UiDrawer : IDisposable
         if (it.Toggle is { Label.Length: > 0 } t) text.Cache.Get(t, t.Label);
     }
 
-    /// <summary>Where a widget may draw, in screen pixels: turned widgets and toggles anywhere, labels where their text runs.</summary>
+    /// <summary>Where a widget may draw, in screen pixels: toggles anywhere, labels where their text runs, turned widgets where their turn takes them.</summary>
     Rectangle BoundsOf(in Item it)
     {
-        if (it.Turn >= 0 || it.Toggle is not null) return new Rectangle(0, 0, width, height);
+        if (it.Toggle is not null) return new Rectangle(0, 0, width, height);
         var r = new Rectangle(it.Min.X, it.Min.Y, it.Size.X, it.Size.Y);
         float pad = 3;
         if (it.Label is { Value.Length: > 0 } l)
@@ -177,7 +186,31 @@ internal sealed class UiDrawer : IDisposable
             r = Union(r, new Rectangle(x, y, m.X, m.Y));
             pad += size * 0.5f;
         }
-        return new Rectangle(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad);
+        r = new Rectangle(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad);
+        return it.Turn >= 0 ? Turned(r, it.Turn) : r;
+    }
+
+    /// <summary>The box around a rectangle once its own turn and those of the widgets holding it have moved it.</summary>
+    Rectangle Turned(Rectangle r, int turn)
+    {
+        Span<Vector2> c = [new(r.X, r.Y), new(r.X + r.Width, r.Y), new(r.X, r.Y + r.Height), new(r.X + r.Width, r.Y + r.Height)];
+        for (int i = turn; i >= 0; i = turns[i].Parent)
+        {
+            ref readonly var t = ref turns[i];
+            float a = t.Angle * MathF.PI / 180, cos = MathF.Cos(a), sin = MathF.Sin(a);
+            for (int k = 0; k < 4; k++)
+            {
+                var d = (c[k] - t.Pivot) * t.Scale;
+                c[k] = t.Pivot + new Vector2(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos);
+            }
+        }
+        float x0 = c[0].X, y0 = c[0].Y, x1 = x0, y1 = y0;
+        for (int k = 1; k < 4; k++)
+        {
+            x0 = MathF.Min(x0, c[k].X); y0 = MathF.Min(y0, c[k].Y);
+            x1 = MathF.Max(x1, c[k].X); y1 = MathF.Max(y1, c[k].Y);
+        }
+        return new Rectangle(x0 - 2, y0 - 2, x1 - x0 + 4, y1 - y0 + 4);
     }
 
     static Rectangle Union(Rectangle a, Rectangle b)

@@ -10,7 +10,7 @@ namespace FarmCart.Desktop.Tests.Rendering;
 
 /// <summary>
 /// Still UI comes from cached pictures: a half-dark shade over the whole screen, a pulsing square
-/// (always moving) above it, and a still square and label above that; the square turns from red
+/// (always moving) above it, and two more shades, a still square and a label above that; the square turns from red
 /// to green once the cache has long held it. The picture is the one drawing every widget every
 /// frame gives, in a window that fills and in one with bars, and the change shows in its frame.
 /// </summary>
@@ -48,6 +48,14 @@ public class WindowUiCacheTests
             var pulse = scene.Create("pulse", canvas);
             pulse.AddComponent<UiRect>(r => { r.Size = new Vector2(200, 200); r.AnchoredPosition = new Vector2(-400, 0); });
             pulse.AddComponent<Image>(i => i.Color = Color.White);
+            // two more shades over the pulse, as the menu dims under its panels: the still run
+            // above covers the screen twice over, so it is worth a picture
+            foreach (var name in new[] { "dim", "dim again" })
+            {
+                var dim = scene.Create(name, canvas);
+                dim.AddComponent<UiRect>(r => r.Size = new Vector2(1280, 720));
+                dim.AddComponent<Image>(i => i.Color = new Color(0.1f, 0.3f, 0.1f, 0.2f));
+            }
             var top = scene.Create("top", canvas);
             top.AddComponent<UiRect>(r => { r.Size = new Vector2(200, 200); r.AnchoredPosition = new Vector2(400, 0); });
             var image = top.AddComponent<Image>(i => i.Color = Color.Red);
