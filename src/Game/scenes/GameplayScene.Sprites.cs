@@ -125,8 +125,8 @@ public static partial class GameplayScene
         (string Name, string Text, Vector3 At, bool Up, string Button)[] tags =
         [
             ("tag1", "Hold to walk", new(6.3f, -1.6f, -1), false, "speed"),
-            // the two turn labels stand one above the other, each clear of the other
-            ("tag2", "Turn left", new(-3.35f, -2.0f, -1), false, "left"),
+            // the two turn labels stand one above the other, each clear of the other and of a test box in the corner
+            ("tag2", "Turn left", new(-2.9f, -2.1f, -1), false, "left"),
             ("tag3", "Turn right", new(-1.25f, -1.0f, -1), false, "right"),
             ("tag4", "Stop", new(3.9f, -2.5f, -1), false, "stop"),
             // under the top row's buttons, pointing up at them, not over them

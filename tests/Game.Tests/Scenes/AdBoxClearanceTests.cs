@@ -56,6 +56,29 @@ public class AdBoxClearanceTests
             var at = ScreenBoxOf(o, plesk);
             Assert.False(at.Overlaps(box), $"level {level}: the test box {box} covers {o.Name} {at}");
         }
+
+        // the tutorial's labels beside those controls too, once they have popped up
+        run.Seconds(3);
+        foreach (var name in Labels)
+        {
+            var label = run.Get(name);
+            Assert.True(label.Transform.LossyScale.X > 0.9f, $"level {level}: {name} has not popped up ({label.Transform.LossyScale})");
+            var at = LabelBox(label, plesk);
+            Assert.False(at.Overlaps(box), $"level {level}: the test box {box} covers the label {name} {at}");
+        }
+    }
+
+    /// <summary>The tutorial's labels pointing at the controls.</summary>
+    static readonly string[] Labels = ["tag1", "tag2", "tag3", "tag4", "tag5", "tag6"];
+
+    static ScreenBox LabelBox(SceneObject o, Camera plesk)
+    {
+        var sprite = o.GetComponent<Sprite2D>()!;
+        var s = o.Transform.LossyScale;
+        var half = new Vector3(sprite.Size.X * s.X, sprite.Size.Y * s.Y, 0) / 2;
+        var a = plesk.WorldToScreen(o.Transform.Position - half, W, H);
+        var b = plesk.WorldToScreen(o.Transform.Position + half, W, H);
+        return new ScreenBox(Vector2.Min(new(a.X, a.Y), new(b.X, b.Y)), Vector2.Max(new(a.X, a.Y), new(b.X, b.Y)));
     }
 
     static ScreenBox ScreenBoxOf(SceneObject o, Camera plesk)
