@@ -74,7 +74,7 @@ internal sealed unsafe class SpriteDrawer
         for (int i = 0; i < count; i++)
         {
             var c = items[i].Component;
-            if (c is Sprite2D s) DrawSprite(s);
+            if (c is Sprite2D s) DrawSprite(s, view);
             else if (c is TextMesh2D t) DrawText(t);
             else particles.DrawEffect((ParticleEffect)c, view);
         }
@@ -101,7 +101,7 @@ internal sealed unsafe class SpriteDrawer
         }
     }
 
-    void DrawSprite(Sprite2D s)
+    void DrawSprite(Sprite2D s, in View view)
     {
         var tint = Space.Tint(s.Color, ButtonTint(s.Owner.GetComponent<Button2D>()));
         if (tint.A <= 0) return;
@@ -111,6 +111,12 @@ internal sealed unsafe class SpriteDrawer
         var bl = Space.Point(Vector3.Transform(new Vector3(-hx, -hy, 0), m));
         var br = Space.Point(Vector3.Transform(new Vector3(hx, -hy, 0), m));
         var tr = Space.Point(Vector3.Transform(new Vector3(hx, hy, 0), m));
+        // a panel waiting off the view (a pause or result card before it slides in) draws
+        // nothing: leaving it out also spares its picture's painting and upload until it shows
+        var centre = (tl + bl + br + tr) / 4;
+        float radius = MathF.Sqrt(MathF.Max(MathF.Max(Vector3.DistanceSquared(centre, tl), Vector3.DistanceSquared(centre, bl)),
+            MathF.Max(Vector3.DistanceSquared(centre, br), Vector3.DistanceSquared(centre, tr))));
+        if (!view.MaySee(centre, radius)) return;
         var tex = textures.Get(s.Picture);
         var c = Space.Color(tint);
         Rlgl.SetTexture(tex.Id);
