@@ -1,5 +1,5 @@
 // Records the suite's recordings of real play (see the README's "Recordings of real play"):
-//   FarmCart.RealPlay FOLDER [NAME...]
+//   FarmCart.RealPlay FOLDER [NAME...]     (--list: the sessions' names)
 // Each session runs the game in its window on this display, played with real X events, with
 // --record FOLDER/NAME.replay and its state at the end in FOLDER/NAME.state.json. A session is
 // kept only when its recording replays headless to that state and the run came to what its
@@ -12,9 +12,14 @@ using FarmCart.Platform.Hosting;
 using FarmCart.Platform.Prefs;
 using FarmCart.RealPlay;
 
+if (args.Length == 1 && args[0] == "--list")
+{
+    foreach (var s in Session.All) Console.WriteLine(s.Name);
+    return 0;
+}
 if (args.Length < 1)
 {
-    Console.Error.WriteLine("usage: FarmCart.RealPlay FOLDER [NAME...]");
+    Console.Error.WriteLine("usage: FarmCart.RealPlay FOLDER [NAME...] | --list");
     return 2;
 }
 var folder = Path.GetFullPath(args[0]);
