@@ -27,6 +27,9 @@ public sealed class FocusNavigator
     HashSet<Component> before = new(), now = new();
     Key repeating;
     float repeatIn;
+    // the panels under the top one, each with the control it had focused
+    readonly List<(Component Panel, Component Focused)> covered = new();
+    Component? lastTop;
 
     internal FocusNavigator(Engine engine) { this.engine = engine; }
 
@@ -55,7 +58,9 @@ public sealed class FocusNavigator
         ReadingOrder.Sort(targets);
         now.Clear();
         for (int i = 0; i < targets.Count; i++) now.Add(targets[i].Element);
+        var previous = Focused;
         ChooseFocus();
+        ComeBack(previous);
         (before, now) = (now, before);
 
         var input = engine.Input;
@@ -87,6 +92,30 @@ public sealed class FocusNavigator
         for (int i = 0; i < targets.Count; i++)
             if (targets[i].Hint is { Default: true }) { Focused = targets[i].Element; return; }
         if (targets.Count > 0) Focused = targets[0].Element;
+    }
+
+    /// <summary>
+    /// A panel that comes up over another keeps the control the covered one had focused; when that
+    /// panel is on top again (settings, a notice or a test ad closed) the focus goes back to it, as
+    /// a desktop player expects, and not to the panel's first choice.
+    /// </summary>
+    void ComeBack(Component? previous)
+    {
+        var top = targets.Count > 0 ? targets[0].Panel : null;
+        if (top == lastTop) return;
+        for (int i = covered.Count - 1; i >= 0; i--)
+            if (covered[i].Focused.IsDestroyed || covered[i].Panel.IsDestroyed) covered.RemoveAt(i);
+        int at = -1;
+        for (int i = covered.Count - 1; i >= 0 && top is not null; i--)
+            if (covered[i].Panel == top) { at = i; break; }
+        if (at >= 0)
+        {
+            if (now.Contains(covered[at].Focused)) Focused = covered[at].Focused;
+            covered.RemoveRange(at, covered.Count - at);
+        }
+        else if (lastTop is not null && previous is not null && top is not null && covered.Count < 8)
+            covered.Add((lastTop, previous));
+        lastTop = top;
     }
 
     /// <summary>A click with the mouse moves the focus to what it pressed.</summary>

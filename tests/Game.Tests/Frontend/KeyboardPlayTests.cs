@@ -155,4 +155,27 @@ public class KeyboardPlayTests : IDisposable
         Assert.True(GameManager.Instance.b_IsTimeEnable);
         Assert.Equal(1, GameManager.Instance.i_CurrentLevel);
     }
+
+    [Fact]
+    public void Closing_settings_or_the_exit_question_gives_the_focus_back_to_the_button_that_opened_it()
+    {
+        using var run = new GameRun();
+        run.ReadyMenu().Frames(30);
+        string Focused() => run.Engine.Focus.Focused?.Owner.Name ?? "nothing";
+        Assert.Equal("PlayButton", Focused());
+        run.TapKey(Key.Down).Frames(2);
+        Assert.Equal("SettingsButton", Focused());
+
+        run.TapKey(Key.Enter).Frames(30);
+        Assert.NotEqual("SettingsButton", Focused());             // the panel's own first choice
+        run.TapKey(Key.Escape).Frames(30);
+        Assert.Equal("SettingsButton", Focused());
+
+        run.TapKey(Key.Right).Frames(2);
+        Assert.Equal("PrivacyButton", Focused());
+        run.TapKey(Key.Escape).Frames(30);                        // the exit question
+        Assert.Equal("ExitNoButton", Focused());
+        run.TapKey(Key.Escape).Frames(30);                        // answers No
+        Assert.Equal("PrivacyButton", Focused());
+    }
 }
