@@ -37,9 +37,9 @@ public static class HostRunner
         if (options.ScriptPath is string scriptPath)
         {
             try { script = ScriptParser.Load(scriptPath); }
-            catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException) { stderr.WriteLine($"script not found: {scriptPath}"); return Usage; }
+            catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException) { stderr.WriteLine(app.OptionError($"--script: no file {scriptPath}")); return Usage; }
             catch (ScriptParseException e) { stderr.WriteLine(e.Message); return Usage; }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { stderr.WriteLine($"cannot read script {scriptPath}: {e.Message}"); return Usage; }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { stderr.WriteLine(app.OptionError($"--script: cannot read {scriptPath}: {e.Message}")); return Usage; }
         }
         // the per-user file when none is named, as the store will open it; a replay opens none
         string? prefsFile = options.ReplayPath is not null ? null : options.PrefsPath ?? (hooks.OpenPrefs is null ? null : Preferences.DefaultPath(app.DataFolder));

@@ -125,9 +125,10 @@ public class HostRunnerTests : IDisposable
     public void A_missing_or_bad_script_exits_2_before_the_game_boots()
     {
         bool booted = false;
-        var hooks = new HostHooks { Boot = (_, _) => booted = true };
+        var hooks = new HostHooks { App = Orchard, Boot = (_, _) => booted = true };
         Assert.Equal(2, Run(new HostOptions { Headless = true, ScriptPath = PathOf("none.txt") }, hooks));
-        Assert.Contains("script not found", stderr.ToString());
+        // one line in the words of the other option mistakes, as --replay says a missing recording
+        Assert.Equal($"orchard: --script: no file {PathOf("none.txt")} (see --help)", stderr.ToString().TrimEnd());
 
         File.WriteAllText(PathOf("bad.txt"), "wait 1\nwiat 2\n");
         Assert.Equal(2, Run(new HostOptions { Headless = true, ScriptPath = PathOf("bad.txt") }, hooks));
