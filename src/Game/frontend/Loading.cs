@@ -34,12 +34,24 @@ public class Loading : Component
     {
         LoadingObj!.SetActive(true);
         SetLoadingText();
+        PrepareLevelCard(SceneNum);
         startedAt = Time.Elapsed;
         totalWait = 2 + TimeToLoad;
         yield return Wait.Seconds(2);
         if (MobAdsNetwork.Exists) MobAdsNetwork.instance!.ShowInterstitial();
         yield return Wait.Seconds(TimeToLoad);
         Scenes.Load(SceneNum);
+    }
+
+    /// <summary>
+    /// The level's mission card is the first thing it shows: made now, it is painted while this
+    /// panel waits, so the level's first frame does not wait for it (the level finds the same card).
+    /// </summary>
+    static void PrepareLevelCard(int sceneNum)
+    {
+        if (sceneNum != FarmCart.Game.Scenes.GameScenes.Gameplay) return;
+        if (FarmCart.Game.Levels.LevelTable.Of(FarmCart.Game.Core.GameManager.Instance.i_CurrentLevel) is not { } plan) return;
+        FarmCart.Game.Scenes.Art.Pictures.Mission(plan.Number, plan.Title, plan.Task, plan.Seconds);
     }
 
     /// <summary>Online, the title becomes the online picture at its own size; offline it stays as placed.</summary>
