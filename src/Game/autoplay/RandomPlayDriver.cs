@@ -173,19 +173,8 @@ public sealed class RandomPlayDriver : IFrameDriver
         else if (roll < 0.06) { if (hands) Hold(engine); }
         // keys go to whichever window has the focus
         else if (roll < 0.07) { if (desktop.Focused) TapKey(engine); }
-        else if (roll < 0.0715)
-        {
-            engine.Device.Reachability = Networks[rng.Next(Networks.Length)];
-            Counts.NetworkFlips++;
-            Note("> network " + engine.Device.Reachability);
-        }
-        else if (roll < 0.0735)
-        {
-            var choice = AdChoices[rng.Next(AdChoices.Length)];
-            engine.Ads.Choices.Push(choice);
-            Counts.AdChoices++;
-            Note("> next ad: " + choice);
-        }
+        else if (roll < 0.0715) FlipNetwork(engine);
+        else if (roll < 0.0735) ChooseNextAd(engine);
         else if (roll < 0.0765)
         {
             desktop.Act(engine, Step, (roll - 0.0735) / 0.003);
@@ -197,20 +186,24 @@ public sealed class RandomPlayDriver : IFrameDriver
     {
         double roll = rng.NextDouble();
         if (roll < 0.06) { if (desktop.Focused) keys.Press(engine, Step, Hands == RandomHands.GamepadOnly); }
-        else if (roll < 0.0615)
-        {
-            engine.Device.Reachability = Networks[rng.Next(Networks.Length)];
-            Counts.NetworkFlips++;
-            Note("> network " + engine.Device.Reachability);
-        }
-        else if (roll < 0.0635)
-        {
-            var choice = AdChoices[rng.Next(AdChoices.Length)];
-            engine.Ads.Choices.Push(choice);
-            Counts.AdChoices++;
-            Note("> next ad: " + choice);
-        }
+        else if (roll < 0.0615) FlipNetwork(engine);
+        else if (roll < 0.0635) ChooseNextAd(engine);
         else if (roll < 0.0665) desktop.Act(engine, Step, (roll - 0.0635) / 0.003);
+    }
+
+    void FlipNetwork(Engine engine)
+    {
+        engine.Device.Reachability = Networks[rng.Next(Networks.Length)];
+        Counts.NetworkFlips++;
+        Note("> network " + engine.Device.Reachability);
+    }
+
+    void ChooseNextAd(Engine engine)
+    {
+        var choice = AdChoices[rng.Next(AdChoices.Length)];
+        engine.Ads.Choices.Push(choice);
+        Counts.AdChoices++;
+        Note("> next ad: " + choice);
     }
 
     void Click(Engine engine)
