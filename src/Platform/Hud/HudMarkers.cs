@@ -82,9 +82,8 @@ public sealed class HudMarkers : Component
         {
             var cam = (Camera)cameras[i];
             if (!cam.IsActiveAndEnabled || !cam.Orthographic || !cam.Sees(o.Layer)) continue;
-            var a = cam.WorldToScreen(o.Transform.Position - half, w, h);
-            var b = cam.WorldToScreen(o.Transform.Position + half, w, h);
-            return new ScreenBox(new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
+            var (min, max) = cam.ScreenRect(o.Transform.Position, half, cam.View, w, h);
+            return new ScreenBox(min, max);
         }
         return null;
     }

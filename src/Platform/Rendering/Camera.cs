@@ -35,6 +35,17 @@ public sealed class Camera : Component
     /// <summary>World point to window pixels (x right, y down); z is the distance in front (negative: behind).</summary>
     public Vector3 WorldToScreen(Vector3 world, float screenW, float screenH) => WorldToScreen(world, View, screenW, screenH);
 
+    /// <summary>
+    /// The window rectangle (top-left, bottom-right) of a flat world rectangle centred on
+    /// <paramref name="centre"/>, reaching <paramref name="half"/> each way: a 2D button or sprite as this camera shows it.
+    /// </summary>
+    public (Vector2 Min, Vector2 Max) ScreenRect(Vector3 centre, Vector3 half, in Matrix4x4 view, float screenW, float screenH)
+    {
+        var a = WorldToScreen(centre - half, view, screenW, screenH);
+        var b = WorldToScreen(centre + half, view, screenW, screenH);
+        return (new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
+    }
+
     /// <summary><see cref="WorldToScreen(Vector3, float, float)"/> with the camera's <see cref="View"/> worked out once for many points.</summary>
     public Vector3 WorldToScreen(Vector3 world, in Matrix4x4 view, float screenW, float screenH)
     {

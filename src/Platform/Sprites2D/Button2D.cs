@@ -32,11 +32,8 @@ public sealed class Button2D : Component
     /// <summary>As above, with the camera's view worked out once for every button it sees.</summary>
     public (Vector2 Min, Vector2 Max) ScreenRect(Camera camera, in Matrix4x4 view, float screenW, float screenH)
     {
-        var centre = Transform.Position;
         var s = Transform.LossyScale;
         var half = new Vector3(MathF.Abs(Size.X * s.X), MathF.Abs(Size.Y * s.Y), 0) * 0.5f;
-        var a = camera.WorldToScreen(centre - half, view, screenW, screenH);
-        var b = camera.WorldToScreen(centre + half, view, screenW, screenH);
-        return (new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
+        return camera.ScreenRect(Transform.Position, half, view, screenW, screenH);
     }
 }
