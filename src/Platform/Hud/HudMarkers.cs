@@ -133,7 +133,7 @@ public sealed class HudMarkers : Component
                     var at = over + dir * d;
                     var footprint = Footprint(at, size, label);
                     // aside, it must not cover the very target it points at
-                    if (Inside(footprint, free) && !footprint.Contains(aim) && IsFree(at, size, label, keepClear))
+                    if (Inside(footprint, free) && !footprint.Contains(aim) && IsFree(footprint, keepClear))
                         return new MarkerPlacement(true, true, at, Vector2.DistanceSquared(at, aim) < size * size ? 180f : AngleOf(aim - at));
                 }
             return new MarkerPlacement(true, true, over, 180f);
@@ -174,10 +174,12 @@ public sealed class HudMarkers : Component
     static bool Inside(ScreenBox box, ScreenBox within) =>
         box.Min.X >= within.Min.X && box.Min.Y >= within.Min.Y && box.Max.X <= within.Max.X && box.Max.Y <= within.Max.Y;
 
-    static bool IsFree(Vector2 at, float size, string label, IReadOnlyList<ScreenBox>? keepClear)
+    static bool IsFree(Vector2 at, float size, string label, IReadOnlyList<ScreenBox>? keepClear) =>
+        keepClear is null || keepClear.Count == 0 || IsFree(Footprint(at, size, label), keepClear);
+
+    static bool IsFree(ScreenBox footprint, IReadOnlyList<ScreenBox>? keepClear)
     {
-        if (keepClear is null || keepClear.Count == 0) return true;
-        var footprint = Footprint(at, size, label);
+        if (keepClear is null) return true;
         for (int i = 0; i < keepClear.Count; i++)
             if (footprint.Overlaps(keepClear[i])) return false;
         return true;
