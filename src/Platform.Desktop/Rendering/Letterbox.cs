@@ -95,7 +95,7 @@ internal sealed class Letterbox
     }
 
     /// <summary>2D drawing in pixels from the top left of an area this size, as the window's drawing starts.</summary>
-    static void FlatProjection(int width, int height)
+    internal static void FlatProjection(int width, int height)
     {
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();

@@ -152,11 +152,7 @@ internal sealed class UiDrawer : IDisposable
     void ResumeWhole()
     {
         Rlgl.Viewport(0, 0, width, height);
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, width, height, 0, 0, 1);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
+        Letterbox.FlatProjection(width, height);
     }
 
     void Touch(in Item it)

@@ -33,11 +33,7 @@ internal sealed class UiLayer : IDisposable
         Rlgl.EnableFramebuffer(target.Id);
         Rlgl.DisableScissorTest();
         Rlgl.Viewport(0, 0, width, height);
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, width, height, 0, 0, 1);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
+        Letterbox.FlatProjection(width, height);
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.ClearScreenBuffers();
         // colour blends as on the screen; coverage adds up, so the texture is premultiplied
