@@ -34,6 +34,8 @@ public static class DesktopHost
             return NoDisplay;
         }
 
+        // the game's code is made ready on a worker while the window opens (the executable has started it already)
+        CodeWarmUp.Start(engine, typeof(DesktopHost).Assembly);
         Malloc.GiveBackLargeBlocks();
         SoftwareGl.Apply(settings.Environment);
         bool ready;

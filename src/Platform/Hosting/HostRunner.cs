@@ -116,6 +116,8 @@ public static class HostRunner
             // a window shows the pictures from its first frame: it has them painted side by side
             // while it opens; headless, they are never painted at all
             Texture.PaintAhead = !options.Headless;
+            // and its code made ready on a worker meanwhile, so a scene's first build does not wait for it
+            if (!options.Headless) CodeWarmUp.Start(engine, hooks.Desktop!.Method.Module.Assembly);
             hooks.Boot?.Invoke(engine, options);
 
             if (script is not null) engine.Drivers.Add(new ScriptRunner(script, files));

@@ -34,6 +34,9 @@ public sealed class SceneManager
 
     public void Register(string name, Action<Scene> build) => buildOrder.Add((name, build));
 
+    /// <summary>The assemblies whose code builds the scenes, in build order.</summary>
+    public IEnumerable<System.Reflection.Assembly> BuilderAssemblies => buildOrder.Select(s => s.Build.Method.Module.Assembly).Distinct();
+
     public string NameOf(int index) => buildOrder[index].Name;
 
     public int IndexOf(string name) => buildOrder.FindIndex(s => s.Name == name);
