@@ -21,7 +21,8 @@ namespace FarmCart.Bench;
 /// managed bytes per step after warm-up. Needs a display (Xvfb will do).
 /// FARMCART_BENCH_LEVELS="menu 1 3" picks the scenes, FARMCART_BENCH_FRAMES the frames measured,
 /// FARMCART_BENCH_EXECUTABLE=0 leaves out the executable's runs, FARMCART_BENCH_UI_CACHE=0 draws
-/// every widget every frame (the still UI not from its cached pictures), to compare.
+/// every widget every frame (the still UI not from its cached pictures), FARMCART_BENCH_STILL=0
+/// every frame whole (no kept frame when the world stands still), to compare.
 /// </summary>
 public sealed class RenderBench : IBench
 {
@@ -95,6 +96,7 @@ public sealed class RenderBench : IBench
         {
             TargetFps = capped ? 60 : 0, Sound = false, FrameObserver = s => samples.Add(s), Probe = recorder,
             UiCaching = Environment.GetEnvironmentVariable("FARMCART_BENCH_UI_CACHE") != "0",
+            StillFrames = Environment.GetEnvironmentVariable("FARMCART_BENCH_STILL") != "0",
             AfterDraw = f =>
             {
                 if (first < 0 && engine.Scenes.Active.Index == FarmCart.Game.Scenes.GameScenes.Gameplay) first = f;

@@ -73,7 +73,7 @@ public static class DesktopHost
             Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
             Raylib.SetWindowMinSize(320, 180);
             if (settings.TargetFps is int fixedFps) engine.Screen.FixFrameRateCap(fixedFps);
-            using var renderer = new Renderer(engine.Log) { Probe = settings.Probe, Batching = settings.Batching, UiCaching = settings.UiCaching };
+            using var renderer = new Renderer(engine.Log) { Probe = settings.Probe, Batching = settings.Batching, UiCaching = settings.UiCaching, StillFrames = settings.StillFrames };
             var box = new Letterbox();
             renderer.Resume = box.Resume;
             // the window first, then the sound device
@@ -214,7 +214,7 @@ public static class DesktopHost
             {
                 long stepTicks = 0, stepBytes = 0;
                 for (int i = 0; i < ran; i++) { stepTicks += steps.StepTicks[i]; stepBytes += steps.StepBytes[i]; }
-                observe(new FrameSample(frame, t1 - t0, stepTicks, t3 - t2, t5 - t4, (b1 - b0) + (b3 - b2), stepBytes, renderer.MeshDrawCalls, renderer.MeshPartsCulled, renderer.MeshVertices, renderer.CacheGrowth, t5 - t0));
+                observe(new FrameSample(frame, t1 - t0, stepTicks, t3 - t2, t5 - t4, (b1 - b0) + (b3 - b2), stepBytes, renderer.MeshDrawCalls, renderer.MeshPartsCulled, renderer.MeshVertices, renderer.CacheGrowth, t5 - t0, renderer.KeptShown));
             }
             frame++;
             if (loop.IsLastFrame) break;

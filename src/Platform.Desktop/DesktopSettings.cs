@@ -3,7 +3,7 @@ using FarmCart.Platform.Desktop.Input;
 namespace FarmCart.Platform.Desktop;
 
 /// <summary>Timings of one frame of the window loop, for the benchmark.</summary>
-internal readonly record struct FrameSample(long Frame, long InputTicks, long StepTicks, long DrawTicks, long PresentTicks, long HostBytes, long StepBytes, int MeshDraws, int MeshesCulled, int MeshVertices = 0, long CacheGrowth = 0, long WholeTicks = 0);
+internal readonly record struct FrameSample(long Frame, long InputTicks, long StepTicks, long DrawTicks, long PresentTicks, long HostBytes, long StepBytes, int MeshDraws, int MeshesCulled, int MeshVertices = 0, long CacheGrowth = 0, long WholeTicks = 0, long KeptShown = 0);
 
 /// <summary>
 /// The window's own knobs, beyond the command line: the game runs with the defaults; tests and
@@ -38,6 +38,8 @@ internal sealed class DesktopSettings
 
     /// <summary>Still UI from cached pictures (off: every widget drawn every frame, to compare against).</summary>
     public bool UiCaching { get; init; } = true;
+    /// <summary>A frame whose world stands still kept and shown again, only its changed UI drawn (off: every frame drawn whole, to compare against).</summary>
+    public bool StillFrames { get; init; } = true;
     /// <summary>For the benchmark: told each frame's sections and, when it asks, its mesh draws.</summary>
     public Rendering.IDrawProbe? Probe { get; init; }
     /// <summary>Called after each frame's drawing, before it is shown (tests read pixels here).</summary>

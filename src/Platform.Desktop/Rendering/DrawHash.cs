@@ -23,6 +23,7 @@ internal struct DrawHash
     public void Add(float v) => Add((ulong)BitConverter.SingleToUInt32Bits(v));
 
     public void Add(System.Numerics.Vector2 v) { Add(v.X); Add(v.Y); }
+    public void Add(System.Numerics.Vector3 v) { Add(v.X); Add(v.Y); Add(v.Z); }
 
     public void Add(FarmCart.Platform.Rendering.Color c) { Add(c.R); Add(c.G); Add(c.B); Add(c.A); }
 

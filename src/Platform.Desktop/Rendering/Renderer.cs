@@ -9,7 +9,11 @@ namespace FarmCart.Platform.Desktop.Rendering;
 /// <summary>
 /// Draws one frame from the engine's model, nothing game-specific: every live camera in order of
 /// depth (its clear, then the meshes, particles and 2D sprite layer it sees), then the HUD
-/// markers, then the screen-space UI on top.
+/// markers, then the screen-space UI on top. A world that changes is drawn straight onto the
+/// window. Once it has stood still for two frames running (a paused level, a dialog over the
+/// frozen game), the frame is kept in a picture of its own: after that only the boxes where the UI
+/// changed are drawn again into it, the whole frame clipped to them so the pixels are a whole
+/// frame's, and the picture is copied onto the window; with nothing changed, only the copy.
 /// </summary>
 internal sealed class Renderer : IDisposable
 {
@@ -23,7 +27,14 @@ internal sealed class Renderer : IDisposable
     readonly SpriteDrawer sprites;
     readonly UiDrawer ui;
     readonly HudDrawer hud;
+    readonly WorldSignature signature = new();
+    readonly KeptFrame kept = new();
+    readonly RedrawBoxes redraws = new();
+    // cached delegates: a method group would make a new one every frame
+    readonly Action resumeKept, resumeOuter;
     Camera[] cameras = new Camera[4];
+    ulong lastWorld;
+    int stillFor;
 
     public Renderer(Log log)
     {
@@ -33,6 +44,8 @@ internal sealed class Renderer : IDisposable
         sprites = new SpriteDrawer(textures, text, particles);
         ui = new UiDrawer(textures, text);
         hud = new HudDrawer(text);
+        resumeKept = kept.Resume;
+        resumeOuter = ResumeOuter;
     }
 
     public Fonts Fonts => fonts;
@@ -50,12 +63,19 @@ internal sealed class Renderer : IDisposable
         set => ui.Caching = value;
     }
 
-    /// <summary>Puts the frame's viewport back after the UI drew a picture off screen (the letterbox's).</summary>
+    /// <summary>Puts the frame's viewport back after drawing a picture off screen (the letterbox's).</summary>
     public Action? Resume
     {
-        get => ui.Resume;
-        set => ui.Resume = value;
+        get => outerResume;
+        set => ui.Resume = outerResume = value;
     }
+    Action? outerResume;
+
+    /// <summary>A frame whose world did not change is kept and only its changed UI drawn again (off: every frame drawn whole).</summary>
+    public bool StillFrames { get; set; } = true;
+
+    /// <summary>Frames shown from the kept frame so far.</summary>
+    public long KeptShown { get; private set; }
 
     /// <summary>Draw the frame; <paramref name="shake"/> nudges the cameras (-1..1 on each axis).</summary>
     public bool Batching
@@ -76,6 +96,51 @@ internal sealed class Renderer : IDisposable
     {
         meshes.BeginFrame();
         probe?.FrameStarted(Space.Color(engine.Scenes.Active.Render.SkyHorizon));
+        // the world is read before anything is drawn: unchanged two frames running, it is kept
+        ulong world = StillFrames ? signature.Of(engine, width, height, shake) : 0;
+        stillFor = StillFrames && world == lastWorld ? stillFor + 1 : 0;
+        lastWorld = world;
+        ui.Gather(engine, width, height);
+        if (stillFor < 2)
+        {
+            // in play: straight onto the window, as ever (a frame that ran no step stays so too)
+            kept.Forget();
+            DrawWhole(engine, width, height, shake);
+            EndFrame(drew: true);
+            return;
+        }
+        bool drew = true;
+        ui.Resume = resumeKept;
+        if (!kept.Holds(width, height) || ui.AllChanged)
+        {
+            kept.Begin(width, height);
+            DrawWhole(engine, width, height, shake);
+            kept.End(resumeOuter);
+        }
+        else
+        {
+            var boxes = redraws.Plan(ui.Changes, width, height);
+            if (boxes.Length > 0)
+            {
+                kept.Begin(width, height);
+                foreach (var box in boxes)
+                {
+                    kept.Clip(box);
+                    DrawWhole(engine, width, height, shake);
+                }
+                kept.End(resumeOuter);
+            }
+            else drew = false;
+        }
+        ui.Resume = resumeOuter;
+        kept.Show();
+        KeptShown++;
+        EndFrame(drew);
+    }
+
+    /// <summary>The whole frame, where drawing goes now (the window, or the kept frame inside its box).</summary>
+    void DrawWhole(Engine engine, int width, int height, Vector2 shake)
+    {
         int n = SortedCameras(engine);
         // the first camera's own clear covers the screen; without one, the backdrop does
         if (n == 0 || cameras[0].Clear == CameraClear.DepthOnly) ScreenClear.ColorAndDepth(Backdrop);
@@ -100,11 +165,31 @@ internal sealed class Renderer : IDisposable
         }
         hud.Draw(engine, worldCamera, width, height);
         probe?.Mark(DrawSection.Hud);
-        ui.Draw(engine, width, height);
+        ui.DrawGathered(engine);
         probe?.Mark(DrawSection.Ui);
-        textures.EndFrame();
-        text.Cache.EndFrame();
+    }
+
+    /// <summary>
+    /// The pictures age only with frames that drew: a kept frame shown again uses all of them
+    /// still, and they must be there when a box of it is drawn again.
+    /// </summary>
+    void EndFrame(bool drew)
+    {
+        ui.EndFrame();
+        if (drew)
+        {
+            textures.EndFrame();
+            text.Cache.EndFrame();
+        }
         probe?.FrameEnded();
+    }
+
+    void ResumeOuter()
+    {
+        if (outerResume is not null) { outerResume(); return; }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(0, 0, kept.Width, kept.Height);
+        Letterbox.FlatProjection(kept.Width, kept.Height);
     }
 
     /// <summary>
@@ -191,6 +276,7 @@ internal sealed class Renderer : IDisposable
 
     public void Dispose()
     {
+        kept.Dispose();
         ui.Dispose();
         particles.Dispose();
         meshes.Dispose();

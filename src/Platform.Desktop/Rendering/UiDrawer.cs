@@ -16,7 +16,8 @@ namespace FarmCart.Platform.Desktop.Rendering;
 /// uniformly to the window. Buttons tint their image for hover, pressed and disabled.
 /// The widgets are gathered first, each with a hash of what it draws; the still ones below and
 /// above the moving ones come from two cached pictures, redrawn only when their hash changes, so
-/// a menu whose buttons pulse over a still card costs the pulsing buttons and two copies.
+/// a menu whose buttons pulse over a still card costs the pulsing buttons and two copies. Each
+/// widget's box is kept to the next frame, so a kept frame knows where the UI changed.
 /// </summary>
 internal sealed class UiDrawer : IDisposable
 {
@@ -51,6 +52,13 @@ internal sealed class UiDrawer : IDisposable
     ulong[] hashes = new ulong[64];
     Turn[] turns = new Turn[16];
     int itemCount, turnCount;
+    // where each widget may draw, this frame and the last, to find what changed
+    Rectangle[] bounds = new Rectangle[64], lastBounds = [], changes = new Rectangle[16];
+    SceneObject[] lastObjects = [];
+    ulong[] lastHashes = [];
+    int lastCount = -1, changeCount;
+    (int First, int Last) moving;
+    (Vector2 Min, Vector2 Max)? mark, lastMark;
     bool warm;
     float scale;
     Vector2 offset;
@@ -70,9 +78,22 @@ internal sealed class UiDrawer : IDisposable
     /// <summary>Puts the frame's own viewport and projection back after a picture was drawn off screen.</summary>
     public Action? Resume { get; set; }
 
+    /// <summary>Gather, draw and be done: the whole UI drawn this frame.</summary>
     public void Draw(Engine engine, int screenW, int screenH)
     {
+        Gather(engine, screenW, screenH);
+        DrawGathered(engine);
+        EndFrame();
+    }
+
+    /// <summary>
+    /// Take this frame's widgets in draw order, each with what it draws and where, and work out
+    /// what changed since the last frame (<see cref="Changes"/>, <see cref="AllChanged"/>).
+    /// </summary>
+    public void Gather(Engine engine, int screenW, int screenH)
+    {
         Drawn = 0;
+        bool resized = screenW != width || screenH != height;
         width = screenW; height = screenH;
         (scale, offset) = UiRect.UiScale(screenW, screenH);
         var live = engine.Registry.Of<Canvas>();
@@ -91,10 +112,84 @@ internal sealed class UiDrawer : IDisposable
             Gather(canvases[k].Owner, canvases[k], -1);
             canvases[k] = null!;
         }
+        if (bounds.Length < itemCount) bounds = new Rectangle[items.Length];
+        for (int i = 0; i < itemCount; i++) bounds[i] = BoundsOf(in items[i]);
+        var split = (First: itemCount, Last: itemCount - 1);
+        if (Caching)
+        {
+            split = runs.Next(hashes.AsSpan(0, itemCount));
+            if (split.First > split.Last) split = (itemCount, itemCount - 1);
+        }
+        mark = engine.Focus.Mark;
+        FindChanges(resized || split != moving);
+        moving = split;
+    }
+
+    /// <summary>
+    /// The boxes (screen pixels, maybe overlapping) that look different from the last frame:
+    /// the old and new places of each widget whose drawing changed, and of the focus mark.
+    /// </summary>
+    public ReadOnlySpan<Rectangle> Changes => changes.AsSpan(0, changeCount);
+
+    /// <summary>The widget list itself changed (a screen opened or closed, the screen resized): anything may look different.</summary>
+    public bool AllChanged { get; private set; }
+
+    void FindChanges(bool all)
+    {
+        changeCount = 0;
+        AllChanged = all || itemCount != lastCount;
+        if (!AllChanged)
+        {
+            for (int i = 0; i < itemCount; i++)
+            {
+                if (!ReferenceEquals(lastObjects[i], items[i].Object)) { AllChanged = true; break; }
+                if (lastHashes[i] == hashes[i]) continue;
+                Changed(lastBounds[i]);
+                Changed(bounds[i]);
+            }
+        }
+        if (mark != lastMark)
+        {
+            if (lastMark is var (a, b)) Changed(MarkBox(a, b));
+            if (mark is var (c, d)) Changed(MarkBox(c, d));
+        }
+    }
+
+    static Rectangle MarkBox(Vector2 min, Vector2 max) => new(min.X - 2, min.Y - 2, max.X - min.X + 4, max.Y - min.Y + 4);
+
+    void Changed(Rectangle r)
+    {
+        if (changeCount == changes.Length) Array.Resize(ref changes, changeCount * 2);
+        changes[changeCount++] = r;
+    }
+
+    /// <summary>Draw the gathered widgets and the focus mark (again, for each box a kept frame redraws).</summary>
+    public void DrawGathered(Engine engine)
+    {
         if (Caching) DrawRuns();
         else for (int i = 0; i < itemCount; i++) DrawItem(in items[i]);
-        for (int i = 0; i < itemCount; i++) items[i] = default;
         FocusMarkDrawer.Draw(engine);
+    }
+
+    /// <summary>The frame is done: its widgets become the last frame's, to find the next frame's changes against.</summary>
+    public void EndFrame()
+    {
+        if (lastObjects.Length < itemCount)
+        {
+            lastObjects = new SceneObject[items.Length];
+            lastHashes = new ulong[items.Length];
+            lastBounds = new Rectangle[items.Length];
+        }
+        for (int i = 0; i < itemCount; i++)
+        {
+            lastObjects[i] = items[i].Object;
+            lastHashes[i] = hashes[i];
+            lastBounds[i] = bounds[i];
+            items[i] = default;
+        }
+        for (int i = itemCount; i < lastCount; i++) lastObjects[i] = null!;
+        lastCount = itemCount;
+        lastMark = mark;
     }
 
     /// <summary>Still widgets below the first moving one and above the last from their pictures, the rest live.</summary>
@@ -105,8 +200,7 @@ internal sealed class UiDrawer : IDisposable
             below.WarmUp(Resume ?? ResumeWhole);
             warm = true;
         }
-        var (first, last) = runs.Next(hashes.AsSpan(0, itemCount));
-        if (first > last) { first = itemCount; last = itemCount - 1; }
+        var (first, last) = moving;
         DrawCached(below, 0, first);
         for (int i = first; i <= last; i++) DrawItem(in items[i]);
         DrawCached(above, last + 1, itemCount);
@@ -121,7 +215,7 @@ internal sealed class UiDrawer : IDisposable
         float covered = 0;
         for (int i = from; i < to; i++)
         {
-            var b = BoundsOf(in items[i]);
+            var b = bounds[i];
             where = i == from ? b : Union(where, b);
             covered += b.Width * b.Height;
         }

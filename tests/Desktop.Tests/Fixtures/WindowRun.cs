@@ -28,7 +28,7 @@ public sealed class WindowRun
     /// <param name="realTime">Step by the real clock, as the game does; else one step a drawn frame, so frame N is step N.</param>
     internal static WindowRun Start(Engine engine, HostOptions options, Action<long, DeviceInput>? devices = null,
         Func<string, string?>? env = null, int width = 1280, int height = 720, Action<long>? afterDraw = null, bool sound = false, int fps = 0,
-        bool realTime = false, Func<double>? clock = null, bool uiCaching = true)
+        bool realTime = false, Func<double>? clock = null, bool uiCaching = true, bool stillFrames = true, Action<FrameSample>? observe = null)
     {
         var err = new StringWriter();
         var settings = new DesktopSettings
@@ -36,7 +36,7 @@ public sealed class WindowRun
             Width = width, Height = height, TargetFps = fps, Sound = sound, Error = err,
             // the window is found by its title (xdotool), whichever engine runs in it
             Title = FarmCart.Game.GameBoot.App.DisplayName,
-            DeviceOverride = devices, AfterDraw = afterDraw, UiCaching = uiCaching,
+            DeviceOverride = devices, AfterDraw = afterDraw, UiCaching = uiCaching, StillFrames = stillFrames, FrameObserver = observe,
             Clock = clock ?? (realTime ? null : DesktopSettings.OneStepPerFrame()),
             Environment = env ?? Environment.GetEnvironmentVariable,
         };
