@@ -40,7 +40,7 @@ internal sealed class Cli
 
     // a fresh set of options for each command line read (tests read several in one process); a
     // value the options cannot take is told by HostRunner.Validate, in the words of the other mistakes
-    public static int Run(string[] args, TextWriter stdout, TextWriter stderr) => new Cli().Run(args, stdout, stderr, GameHooks());
+    public static int Run(string[] args, TextWriter stdout, TextWriter stderr, QuitSignals? signals = null) => new Cli().Run(args, stdout, stderr, GameHooks(signals));
 
     int Run(string[] args, TextWriter stdout, TextWriter stderr, HostHooks hooks)
     {
@@ -98,8 +98,9 @@ internal sealed class Cli
         return null;
     }
 
-    static HostHooks GameHooks() => new()
+    static HostHooks GameHooks(QuitSignals? signals) => new()
     {
+        Signals = signals,
         RegisterScenes = GameScenes.Register,
         Boot = GameBoot.Start,
         App = GameBoot.App,

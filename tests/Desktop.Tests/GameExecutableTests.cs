@@ -68,10 +68,7 @@ public class GameExecutableTests
         var folder = Path.Combine(WindowRun.OutputFolder("executable-signal"), Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         string stats = Path.Combine(folder, "stats.json"), wav = Path.Combine(folder, "sound.wav"), log = Path.Combine(folder, "log.txt");
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "FarmCart.dll"), "--headless", "--frames", "100000000",
-                     "--prefs", Path.Combine(folder, "prefs.json"), "--stats", stats, "--wav", wav, "--log", log })
-            psi.ArgumentList.Add(a);
+        var psi = GameProcess.Signallable("--headless", "--frames", "100000000", "--prefs", Path.Combine(folder, "prefs.json"), "--stats", stats, "--wav", wav, "--log", log);
         psi.Environment.Remove("DISPLAY");
         using var p = Process.Start(psi)!;
         var stderr = p.StandardError.ReadToEndAsync();
@@ -82,7 +79,7 @@ public class GameExecutableTests
             while ((line = p.StandardOutput.ReadLine()) is not null && !line.Contains("Scene loaded", StringComparison.Ordinal)) { }
             Assert.NotNull(line);
             _ = p.StandardOutput.ReadToEndAsync();
-            using (var kill = Process.Start("kill", ["-s", signal, p.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!) kill.WaitForExit();
+            GameProcess.Signal(p, signal);
 
             Assert.True(p.WaitForExit(120_000), "the game did not end after the signal");
             var err = await stderr;
@@ -100,6 +97,7 @@ public class GameExecutableTests
         finally
         {
             if (!p.HasExited) p.Kill();
+            p.WaitForExit();
             Directory.Delete(folder, recursive: true);
         }
     }

@@ -20,18 +20,27 @@ public class QuitSignalTests
 
     static (int Code, string Stderr, bool StateWritten) Signalled(string signal)
     {
-        var folder = WindowRun.OutputFolder("signal-" + signal);
+        // a folder of its own: another test run at the same time holds its own preferences, and a
+        // state file left by an earlier run would pass for this one's
+        var folder = Path.Combine(WindowRun.OutputFolder("signal-" + signal), Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
         var state = Path.Combine(folder, "state.json");
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var a in (string[])[Path.Combine(AppContext.BaseDirectory, "FarmCart.dll"), "--headless", "--autoplay", "--prefs", Path.Combine(folder, "prefs.json"), "--state", state])
-            psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi)!;
-        var stderr = p.StandardError.ReadToEndAsync();
-        // signalled once it is playing a level
-        while (p.StandardOutput.ReadLine() is string line && !line.Contains("Scene loaded: 2", StringComparison.Ordinal)) { }
-        using (var kill = Process.Start("kill", ["-" + signal, p.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])!) kill.WaitForExit();
-        _ = p.StandardOutput.ReadToEndAsync();
-        Assert.True(p.WaitForExit(60_000), "the game did not end");
-        return (p.ExitCode, stderr.Result, File.Exists(state));
+        using var p = Process.Start(GameProcess.Signallable("--headless", "--autoplay", "--prefs", Path.Combine(folder, "prefs.json"), "--state", state))!;
+        try
+        {
+            var stderr = p.StandardError.ReadToEndAsync();
+            // signalled once it is playing a level
+            while (p.StandardOutput.ReadLine() is string line && !line.Contains("Scene loaded: 2", StringComparison.Ordinal)) { }
+            GameProcess.Signal(p, signal);
+            _ = p.StandardOutput.ReadToEndAsync();
+            Assert.True(p.WaitForExit(60_000), "the game did not end");
+            return (p.ExitCode, stderr.Result, File.Exists(state));
+        }
+        finally
+        {
+            if (!p.HasExited) p.Kill();
+            p.WaitForExit();
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

@@ -18,4 +18,9 @@ public sealed class HostHooks
     public AppDescription? App { get; init; }
     /// <summary>Echo the log to standard output (the executable does; tests do not).</summary>
     public bool LogToConsole { get; init; }
+    /// <summary>
+    /// Quit signals listened for since the process began (the executable's first line), so one that
+    /// comes while the run starts quits it too; without them the run listens once its engine exists.
+    /// </summary>
+    public QuitSignals? Signals { get; init; }
 }

@@ -87,7 +87,8 @@ public static class HostRunner
             // only a script reads old log lines back (waitlog, expect); without one, the lines a
             // run ends on are all anyone asks about, and a log a run writes every frame stays put
             if (script is null) engine.Log.KeepOnly(RecentLogLines);
-            signals = QuitSignals.Listen(engine);
+            if (hooks.Signals is { } early) early.Attach(engine);
+            else signals = QuitSignals.Listen(engine);
             if (prefs is null) engine.Log.Debug("Preferences kept in memory for this run (no preferences file)");
             else engine.Log.Info($"Preferences: {prefs.FilePath}");
 
