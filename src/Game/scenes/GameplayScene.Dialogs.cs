@@ -26,20 +26,21 @@ public static partial class GameplayScene
         var completePanel = b.Create2D("LevelCompletePanel", complete, Vector3.Zero);
         Board(b, completePanel, "LevelCompleteBoard", DialogPictures.LevelComplete(), BoardSize, 80);
         DialogButton(b, completePanel, "LevelCompleteReplay", DialogPictures.Button(DialogButtonKind.Replay), new(-1.6f, -1.05f), ButtonSize, 81, nameof(GameController.ReplayBtnUp));
-        DialogButton(b, completePanel, "LevelCompleteMenu", DialogPictures.Button(DialogButtonKind.Menu), new(-0.2f, -1.05f), ButtonSize, 81, nameof(GameController.MenuBtnUp));
+        // Escape goes back to the menu from every end of a level, as it goes back from every other screen
+        FocusHint.MarkBack(DialogButton(b, completePanel, "LevelCompleteMenu", DialogPictures.Button(DialogButtonKind.Menu), new(-0.2f, -1.05f), ButtonSize, 81, nameof(GameController.MenuBtnUp)));
         FocusHint.MarkDefault(DialogButton(b, completePanel, "LevelCompleteNext", DialogPictures.Button(DialogButtonKind.Next), new(1.4f, -1.05f), BigButtonSize, 81, nameof(GameController.NextLevelBtnUp)));
         gc.levelcomplete = completePanel;
 
         var done = Dialog(b, GameController.GameCompleteDialog, GameController.DialogWaiting, 29);
         Board(b, done, "GameCompleteBoard", DialogPictures.GameComplete(), BoardSize, 84);
         DialogButton(b, done, "GameCompleteReplay", DialogPictures.Button(DialogButtonKind.Replay), new(-0.8f, -1.05f), ButtonSize, 85, nameof(GameController.ReplayBtnUp));
-        DialogButton(b, done, "GameCompleteMenu", DialogPictures.Button(DialogButtonKind.Menu), new(0.8f, -1.05f), ButtonSize, 85, nameof(GameController.MenuBtnUp));
+        FocusHint.MarkBack(DialogButton(b, done, "GameCompleteMenu", DialogPictures.Button(DialogButtonKind.Menu), new(0.8f, -1.05f), ButtonSize, 85, nameof(GameController.MenuBtnUp)));
 
         var over = Dialog(b, GameController.GameOverDialog, GameController.DialogWaiting, 28);
         var overPanel = b.Create2D("GameOverPanel", over, Vector3.Zero);
         Board(b, overPanel, "GameOverBoard", DialogPictures.GameOver(), BoardSize, 90);
         FocusHint.MarkDefault(DialogButton(b, overPanel, "GameOverReplay", DialogPictures.Button(DialogButtonKind.Replay), new(-0.8f, -1.05f), BigButtonSize, 91, nameof(GameController.ReplayBtnUp)));
-        DialogButton(b, overPanel, "GameOverMenu", DialogPictures.Button(DialogButtonKind.Menu), new(0.9f, -1.05f), ButtonSize, 91, nameof(GameController.MenuBtnUp));
+        FocusHint.MarkBack(DialogButton(b, overPanel, "GameOverMenu", DialogPictures.Button(DialogButtonKind.Menu), new(0.9f, -1.05f), ButtonSize, 91, nameof(GameController.MenuBtnUp)));
         // what ended the level, where the board leaves a line for it
         var cause = b.Create2D("GameOverCause", overPanel, new Vector3(0, -0.16f, -0.1f));
         gc.gameOverCause = cause.AddComponent<TextMesh2D>(t => { t.Height = 0.24f; t.Color = Palette.Ink; t.Order = 92; t.Align = TextAlign.Center; });

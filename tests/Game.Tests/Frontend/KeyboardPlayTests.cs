@@ -113,6 +113,38 @@ public class KeyboardPlayTests : IDisposable
         Assert.Equal(0, run.Engine.Time.Scale);
     }
 
+    /// <summary>How a level ends, in the level it ends in, and the dialog it brings.</summary>
+    public static TheoryData<string, int, string> LevelEnds => new()
+    {
+        { "clock out", 1, GameController.GameOverDialog },
+        { "goal", 1, GameController.LevelCompleteDialog },
+        { "goal", 8, GameController.GameCompleteDialog },
+    };
+
+    [Theory]
+    [MemberData(nameof(LevelEnds))]
+    public void Escape_on_the_dialog_that_ends_a_level_goes_back_to_the_menu(string end, int level, string dialog)
+    {
+        using var run = FarmCart.Game.Tests.Core.Outcome.Playing(level);
+        if (end == "clock out")
+        {
+            GameManager.Instance.f_Munites = 0;
+            GameManager.Instance.f_Seconds = 1;
+            GameManager.Instance.f_Miliseconds = 0;
+            run.Seconds(1.2f);
+        }
+        else FarmCart.Game.Tests.Core.Outcome.CartOnto(run, FarmCart.Game.Levels.LevelTable.Of(level)!.GoalName, level);
+        run.Seconds(1f);
+        Assert.Equal(0, run.Get(dialog).Transform.LocalPosition.X, 3);
+        Assert.Equal("MenuBtnUp", Assert.Single(run.Engine.Focus.Targets, t => t.Hint is { Back: true }).Element.Owner.GetComponent<FarmCart.Platform.Sprites2D.Button2D>()!.ClickMessage);
+
+        run.Engine.Events.Add(InputEvent.KeyDown(Key.Escape));
+        run.Engine.Events.Add(InputEvent.KeyUp(Key.Escape));
+        for (int i = 0; i < 600 && run.Engine.Scenes.Active.Index != GameScenes.MainMenu; i++) run.Frames(1);
+        Assert.Equal(GameScenes.MainMenu, run.Engine.Scenes.Active.Index);
+        Assert.Equal(0, run.Engine.Errors);
+    }
+
     static void Pad(GameRun run, GamepadButton b, int frames = 30)
     {
         run.Engine.Events.Add(InputEvent.GamepadDown(b));
