@@ -76,6 +76,8 @@ public static class DesktopHost
             using var renderer = new Renderer(engine.Log) { Probe = settings.Probe, Batching = settings.Batching, UiCaching = settings.UiCaching, StillFrames = settings.StillFrames };
             var box = new Letterbox();
             renderer.Resume = box.Resume;
+            box.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            if (settings.DrawWarmUp) DrawWarmUp.Run(renderer, box);
             // the window first, then the sound device
             using var sound = new SoundOut(engine, settings.Sound);
             // F12 is the game's picture key: taken from the window library on the way in where

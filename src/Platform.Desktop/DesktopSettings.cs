@@ -40,6 +40,8 @@ internal sealed class DesktopSettings
     public bool UiCaching { get; init; } = true;
     /// <summary>A frame whose world stands still kept and shown again, only its changed UI drawn (off: every frame drawn whole, to compare against).</summary>
     public bool StillFrames { get; init; } = true;
+    /// <summary>Draw one of each kind of draw unseen as the window opens, so the GL has made its code for them before the first frame (off: to compare).</summary>
+    public bool DrawWarmUp { get; init; } = true;
     /// <summary>For the benchmark: told each frame's sections and, when it asks, its mesh draws.</summary>
     public Rendering.IDrawProbe? Probe { get; init; }
     /// <summary>Called after each frame's drawing, before it is shown (tests read pixels here).</summary>
