@@ -35,6 +35,7 @@ public class Loading : Component
         LoadingObj!.SetActive(true);
         SetLoadingText();
         PrepareLevelCard(SceneNum);
+        RehearseScene(SceneNum);
         startedAt = Time.Elapsed;
         totalWait = 2 + TimeToLoad;
         yield return Wait.Seconds(2);
@@ -52,6 +53,24 @@ public class Loading : Component
         if (sceneNum != FarmCart.Game.Scenes.GameScenes.Gameplay) return;
         if (FarmCart.Game.Levels.LevelTable.Of(FarmCart.Game.Core.GameManager.Instance.i_CurrentLevel) is not { } plan) return;
         FarmCart.Game.Scenes.Art.Pictures.Mission(plan.Number, plan.Title, plan.Task, plan.Seconds);
+    }
+
+    /// <summary>
+    /// In a window, the gameplay scene is also built once, unseen, in a scratch engine at the start of
+    /// the next frame: the pictures its build makes start painting now, and the code it runs is
+    /// compiled, so the real load finds both ready instead of waiting for them in the level's first
+    /// frame. Nothing of the scratch build wakes or reaches this game; a run that draws nothing
+    /// (headless) has no use for it and leaves it out.
+    /// </summary>
+    void RehearseScene(int sceneNum)
+    {
+        if (sceneNum != FarmCart.Game.Scenes.GameScenes.Gameplay || !Texture.PaintAhead) return;
+        Engine.Post(() =>
+        {
+            using var scratch = new Engine();
+            FarmCart.Game.Scenes.GameScenes.Register(scratch);
+            scratch.Scenes.Rehearse(sceneNum);
+        });
     }
 
     /// <summary>Online, the title becomes the online picture at its own size; offline it stays as placed.</summary>

@@ -66,6 +66,24 @@ public sealed class SceneManager
         ApplyPending();
     }
 
+    /// <summary>
+    /// Build a scene of the build order into a scene of its own that never wakes, starts, steps or
+    /// shows, and is not the active one, so what its build makes once a process (its pictures, its
+    /// code compiled) is ready before the real load. Meant for a scratch engine, thrown away with
+    /// what it built: the scene is handed back only to be looked at.
+    /// </summary>
+    public Scene Rehearse(int index)
+    {
+        var scene = new Scene(engine, buildOrder[index].Name, index) { IsBuilding = true };
+        bool was = engine.Lifecycle.Building;
+        engine.Lifecycle.Building = true;
+        try { buildOrder[index].Build(scene); }
+        catch (Exception e) { engine.ReportError(null, $"rehearsing scene '{scene.Name}'", e); }
+        finally { engine.Lifecycle.Building = was; }
+        // it stays marked as building and is never woken: nothing in it runs
+        return scene;
+    }
+
     /// <summary>Keep a root object (and its children) alive across scene loads.</summary>
     public void KeepAlive(SceneObject o)
     {

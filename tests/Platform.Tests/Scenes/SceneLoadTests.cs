@@ -83,4 +83,31 @@ public class SceneLoadTests
         Assert.Equal("Next", w.Engine.Scenes.Active.Name);
         Assert.Equal(2, w.Engine.Log.Lines.Count(l => l.Contains("not in the build order")));
     }
+
+    [Fact]
+    public void A_rehearsed_scene_is_built_but_never_wakes_runs_or_shows_and_the_active_scene_is_untouched()
+    {
+        var calls = new List<string>();
+        int builds = 0;
+        using var w = new TestWorld(s => s.Create("Menu").AddComponent<Recorder>(c => c.Into = calls), ("Level", s =>
+        {
+            builds++;
+            var root = s.Create("Level");
+            root.AddComponent<Recorder>(c => c.Into = calls);
+            s.Create("Hidden", root, active: false).AddComponent<Recorder>(c => c.Into = calls);
+        }));
+        w.Frames(2);
+        calls.Clear();
+
+        var rehearsed = w.Engine.Scenes.Rehearse(1);
+        w.Frames(3);
+
+        Assert.Equal(1, builds);
+        Assert.NotNull(rehearsed.FindIncludingInactive("Hidden"));
+        Assert.Equal("First", w.Engine.Scenes.Active.Name);
+        Assert.Null(w.Engine.Find("Level"));
+        // the menu goes on stepping; nothing of the rehearsed scene ever ran
+        Assert.DoesNotContain(calls, c => !c.StartsWith("Menu:"));
+        Assert.Contains("Menu:step", calls);
+    }
 }
