@@ -18,18 +18,22 @@ namespace FarmCart.Bench;
 /// percentile) and at 60 fps (processor time of all threads a frame, the GL's own included, and
 /// the cores that makes). Then the executable itself with <c>--stats</c>: start to first frame
 /// (window) and first step (headless), peak memory, all eight levels autoplayed headless, and
-/// managed bytes per step after warm-up. Needs a display (Xvfb will do).
-/// FARMCART_BENCH_LEVELS="menu 1 3" picks the scenes, FARMCART_BENCH_FRAMES the frames measured,
+/// managed bytes per step after warm-up. Needs a display (Xvfb will do). "path" is the way a
+/// player comes to level 1: through the menu, the level selection and the loading panel (alone, or
+/// first in the list, for a fresh process's figure).
+/// FARMCART_BENCH_LEVELS="menu 1 3 path" picks the scenes, FARMCART_BENCH_FRAMES the frames measured,
 /// FARMCART_BENCH_EXECUTABLE=0 leaves out the executable's runs, FARMCART_BENCH_UI_CACHE=0 draws
 /// every widget every frame (the still UI not from its cached pictures), FARMCART_BENCH_STILL=0
-/// every frame whole (no kept frame when the world stands still), to compare.
+/// every frame whole (no kept frame when the world stands still), FARMCART_BENCH_DRAW_WARMUP=0
+/// opens the windows without their unseen first draw of each kind, to compare.
 /// </summary>
 public sealed class RenderBench : IBench
 {
     public string Name => "render";
 
     static readonly int WarmUp = 90, Measured = int.TryParse(Environment.GetEnvironmentVariable("FARMCART_BENCH_FRAMES"), out var n) ? n : 300;
-    const int Menu = 0;
+    const int Menu = 0, PlayersPath = -1;
+    static readonly bool DrawWarmUpOn = Environment.GetEnvironmentVariable("FARMCART_BENCH_DRAW_WARMUP") != "0";
 
     /// <summary>One loop's figures: uncapped frame median and p99 (ms), and at 60 fps the processor time of a frame (ms).</summary>
     readonly record struct Figures(double Median, double P99, double CpuAt60)
@@ -45,11 +49,11 @@ public sealed class RenderBench : IBench
             return;
         }
         var keepScreen = XDisplay.Open(Environment.GetEnvironmentVariable("DISPLAY")!);
-        var scenes = (Environment.GetEnvironmentVariable("FARMCART_BENCH_LEVELS") ?? "menu 1 2 3 4 5 6 7 8")
-            .Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(t => t == "menu" ? Menu : int.Parse(t)).ToList();
+        var scenes = (Environment.GetEnvironmentVariable("FARMCART_BENCH_LEVELS") ?? "menu 1 2 3 4 5 6 7 8 path")
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(t => t switch { "menu" => Menu, "path" => PlayersPath, _ => int.Parse(t) }).ToList();
         Console.WriteLine($"load before: {File.ReadAllText("/proc/loadavg").Trim()}; LP_NUM_THREADS={Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "unset"}");
         var rows = new List<string>();
-        foreach (int scene in scenes) rows.Add(Scene(scene));
+        foreach (int scene in scenes) rows.Add(scene == PlayersPath ? PathToLevel(after: rows.Count) : Scene(scene));
         XDisplay.Close(keepScreen);
         Console.WriteLine($"load after: {File.ReadAllText("/proc/loadavg").Trim()}");
         Console.WriteLine();
@@ -80,14 +84,15 @@ public sealed class RenderBench : IBench
     /// <summary>The game in the window: uncapped with the probe installed, or at 60 fps on the real clock for its processor time.</summary>
     static (Figures Figures, double Draws, double Vertices) Game(int scene, DrawRecorder? recorder, bool capped)
     {
-        var options = new HostOptions { Level = scene == Menu ? null : scene, Frames = WarmUp + Measured };
+        // on a loaded machine a frame may run several steps: the run ends by drawn frames, the steps only bound it
+        var options = new HostOptions { Level = scene == Menu ? null : scene, Frames = 4 * (WarmUp + Measured) };
         using var engine = new Engine();
         FarmCart.Game.Scenes.GameScenes.Register(engine);
         FarmCart.Game.GameBoot.Start(engine, options);
         var samples = new List<FrameSample>(WarmUp + Measured + 1);
         TimeSpan cpu0 = default;
         int frames0 = 0;
-        // a slow frame runs several steps: the recording is armed by steps, a few before the last
+        // the recording is armed a few frames before the last
         bool armed = false;
         long first = scene == Menu ? 0 : -1;
         var before = new long[DrawRecorder.Sections.Length];
@@ -96,7 +101,7 @@ public sealed class RenderBench : IBench
         {
             TargetFps = capped ? 60 : 0, Sound = false, FrameObserver = s => samples.Add(s), Probe = recorder,
             UiCaching = Environment.GetEnvironmentVariable("FARMCART_BENCH_UI_CACHE") != "0",
-            StillFrames = Environment.GetEnvironmentVariable("FARMCART_BENCH_STILL") != "0",
+            StillFrames = Environment.GetEnvironmentVariable("FARMCART_BENCH_STILL") != "0", DrawWarmUp = DrawWarmUpOn,
             AfterDraw = f =>
             {
                 if (first < 0 && engine.Scenes.Active.Index == FarmCart.Game.Scenes.GameScenes.Gameplay) first = f;
@@ -108,7 +113,8 @@ public sealed class RenderBench : IBench
                     cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
                     frames0 = samples.Count + 1;
                 }
-                if (recorder is not null && !armed && engine.Time.FrameCount >= WarmUp + Measured - 16) recorder.Armed = armed = true;
+                if (recorder is not null && !armed && f >= WarmUp + Measured - 16) recorder.Armed = armed = true;
+                if (f == WarmUp + Measured - 1) engine.Device.Quit();
             },
             DeviceOverride = WalkFromOk.For(engine),
         };
@@ -116,6 +122,7 @@ public sealed class RenderBench : IBench
         var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpu0;
         if (code != 0) throw new InvalidOperationException($"{SceneName(scene)} in the window ended with {code}");
         var late = samples.Skip(WarmUp).ToList();
+        if (late.Count == 0) throw new InvalidOperationException($"{SceneName(scene)}: {samples.Count} frames drawn in {engine.Time.FrameCount} steps (capped {capped})");
         var frame = late.Select(s => Ms(s.WholeTicks)).ToList();
         double cpuPerFrame = cpu.TotalMilliseconds / Math.Max(1, samples.Count - frames0 + 1);
         if (!capped && first >= 0 && first < samples.Count)
@@ -124,6 +131,55 @@ public sealed class RenderBench : IBench
             Console.WriteLine($"{SceneName(scene)}: first frame {Ms(s.WholeTicks):F1} ms (drawing {Ms(s.DrawTicks):F1}, present {Ms(s.PresentTicks):F1}), {s.MeshDraws} mesh draws, {s.MeshVertices} vertices; the next {string.Join(" ", samples.Skip((int)first + 1).Take(4).Select(x => Ms(x.WholeTicks).ToString("F1")))} ms; its sections: {firstSections}");
         }
         return (new Figures(Stat.Median(frame), Stat.Percentile(frame, 0.99), cpuPerFrame), late.Average(s => s.MeshDraws), late.Average(s => s.MeshVertices));
+    }
+
+    /// <summary>
+    /// The way a player comes to a level, in one window: the main menu (privacy accepted), Play,
+    /// the first level, Next, the loading panel with its ad, then level 1. Played by the autoplay
+    /// driver through the real buttons, one step a frame, uncapped; the figures are the level's
+    /// first frame (with its sections) and the slowest frame of the loading panel's.
+    /// </summary>
+    static string PathToLevel(int after)
+    {
+        // alone (or first) it is a fresh process's way in; after other scenes their code is compiled and their pictures painted
+        string name = "menu -> level 1 through the loading panel" + (after > 0 ? $" (after {after} other scenes in this process)" : "");
+        var options = new HostOptions { Frames = 6000 };
+        // a fresh game: the scenes measured before this one leave their keep-alive managers in statics
+        FarmCart.Game.Core.GameStatics.Reset();
+        using var engine = new Engine();
+        FarmCart.Game.Scenes.GameScenes.Register(engine);
+        FarmCart.Game.GameBoot.Start(engine, options);
+        engine.Drivers.Add(engine.Drivers.Autoplay!);
+        var recorder = new DrawRecorder();
+        var samples = new List<FrameSample>();
+        var before = new long[DrawRecorder.Sections.Length];
+        long first = -1, panelFrom = -1;
+        string firstSections = "";
+        var settings = new DesktopSettings
+        {
+            TargetFps = 0, Sound = false, Clock = DesktopSettings.OneStepPerFrame(), FrameObserver = s => samples.Add(s), Probe = recorder, DrawWarmUp = DrawWarmUpOn,
+            AfterDraw = f =>
+            {
+                if (panelFrom < 0 && FarmCart.Game.Frontend.Loading.instance?.LoadingObj?.ActiveInScene == true) panelFrom = f;
+                if (first < 0 && engine.Scenes.Active.Index == FarmCart.Game.Scenes.GameScenes.Gameplay)
+                {
+                    first = f;
+                    firstSections = string.Join(", ", DrawRecorder.Sections.Select((n, i) => $"{n} {Ms(recorder.SectionTicks[i] - before[i]):F1}"));
+                }
+                Array.Copy(recorder.SectionTicks, before, before.Length);
+                if (first >= 0 && f >= first + 30) engine.Device.Quit();
+            },
+        };
+        int code = DesktopHost.Run(engine, options, settings);
+        // the autoplay says 1 (its run cut short) when the bench quits in the level
+        if (first < 0)
+            throw new InvalidOperationException($"{name}: ended with {code} before the level ({samples.Count} frames); the log ends: {string.Join(" | ", engine.Log.Lines.TakeLast(12))}");
+        var s = samples[(int)first];
+        var panel = panelFrom < 0 ? [] : samples.Skip((int)panelFrom).Take((int)(first - panelFrom)).Select(x => Ms(x.WholeTicks)).ToList();
+        Console.WriteLine($"{name}: first frame of the level {Ms(s.WholeTicks):F1} ms (steps {Ms(s.StepTicks):F1}, drawing {Ms(s.DrawTicks):F1}, present {Ms(s.PresentTicks):F1}), {s.MeshDraws} mesh draws, {s.MeshVertices} vertices; " +
+                          $"the next {string.Join(" ", samples.Skip((int)first + 1).Take(4).Select(x => Ms(x.WholeTicks).ToString("F1")))} ms; its sections: {firstSections}; " +
+                          $"loading panel {panel.Count} frames, slowest {(panel.Count > 0 ? panel.Max() : 0):F1} ms");
+        return $"| {name} | first frame {Ms(s.WholeTicks):F1} | | | | | | {s.MeshDraws} | {s.MeshVertices} |";
     }
 
     /// <summary>
