@@ -22,6 +22,8 @@ public class M_Controller : Component
     public SceneObject[] MainMenu = Array.Empty<SceneObject>();
     public SceneObject Policy_Panel = null!;
     public SceneObject Exit_Panel = null!;
+    /// <summary>Greyed while a first-run question waits for its answer, as the back key waits.</summary>
+    public FarmCart.Platform.Ui.Button? ExitButton;
     /// <summary>The plain menu is showing: only then does the back key open the exit panel.</summary>
     public bool isMainMenu;
 
@@ -69,6 +71,9 @@ public class M_Controller : Component
 
     protected override void Step()
     {
+        // the leaving question waits until the first-run questions are answered, rather than
+        // stacking over the ads' consent card and its Accept: the Exit button too
+        if (ExitButton is not null) ExitButton.Interactable = !ConcentAndPolicy.Asking(Engine);
         if (!Input.WasPressed(Key.Escape)) return;
         // Escape on a notice closes the notice (its own way back), nothing more
         if (Engine.Find(AddressNotice.ObjectName) is not null) return;
@@ -79,8 +84,6 @@ public class M_Controller : Component
             if (rate.rateUsPopUp.ActiveSelf) rate.WillRateUsLaterButton();
             return;
         }
-        // the leaving question waits until the first-run questions are answered, rather than
-        // stacking over the ads' consent card and its Accept
         if (isMainMenu && !ConcentAndPolicy.Asking(Engine))
         {
             Exit_Panel.SetActive(true);
@@ -95,6 +98,8 @@ public class M_Controller : Component
 
     public void Exit()
     {
+        // a press in the frame the question came up, before the button greyed
+        if (ConcentAndPolicy.Asking(Engine)) return;
         Exit_Panel.SetActive(true);
         isMainMenu = false;
         OnMainMenu(false);

@@ -43,6 +43,7 @@ public static partial class MainMenuScene
             m.MainMenu = menu;
             m.Policy_Panel = policy;
             m.Exit_Panel = exit;
+            m.ExitButton = Array.Find(menu, o => o.Name == "ExitButton")!.GetComponent<Button>();
         });
         BuildRateUs(scene, art);
         BuildEffects(scene);

@@ -16,7 +16,7 @@ public class MainMenuTests
     static readonly string[] menuButtons = { "PlayButton", "RateButton", "SettingsButton", "PrivacyButton", "ExitButton" };
 
     [Fact]
-    public void A_fresh_install_greets_with_the_policy_and_the_back_key_waits_until_the_first_run_questions_are_answered()
+    public void A_fresh_install_greets_with_the_policy_and_the_back_key_and_the_exit_button_wait_until_the_first_run_questions_are_answered()
     {
         using var run = new GameRun();
         run.Load(GameScenes.MainMenu);
@@ -33,7 +33,13 @@ public class MainMenuTests
         Assert.True(Shown(run, "consentPanel"));
         run.TapKey(Key.Escape);
         Assert.False(Shown(run, "ExitPanel"), "the exit question stacks over the consent question");
+        Assert.False(run.Engine.Ui.Click(nameof(M_Controller.Exit)), "the Exit button takes a press over the consent question");
+        run.Frames(2);
+        Assert.False(Shown(run, "ExitPanel"));
         run.Click(nameof(FarmCart.Game.Ads.ConcentAndPolicy.Accept));
+        run.Click(nameof(M_Controller.Exit));
+        Assert.True(Shown(run, "ExitPanel"));
+        run.Click(nameof(M_Controller.ExitNo));
         run.TapKey(Key.Escape);
         Assert.True(Shown(run, "ExitPanel"));
         Assert.False(run.Menu().isMainMenu);
