@@ -18,7 +18,7 @@ namespace FarmCart.Game.Autoplay;
 /// buttons, waits for trucks and sheep to pass, and at the level-complete dialog presses next.
 /// It stops after the last level or the first level lost, printing one line per level:
 /// "level N: complete, M:SS left" or "level N: lost". Full-screen ads are waited out, or closed
-/// when they stay up long.
+/// when they stay up long; a pause that a focus loss brought is resumed once the window is back.
 /// </summary>
 public sealed class AutoplayDriver : IAutoplayDriver
 {
@@ -34,7 +34,7 @@ public sealed class AutoplayDriver : IAutoplayDriver
     readonly Dictionary<string, bool> held = new() { ["speed"] = false, ["left"] = false, ["right"] = false };
     readonly List<string> results = new();
     Phase phase = Phase.Starting;
-    int frames, calm, adFrames, level;
+    int frames, calm, adFrames, level, pausedFrames;
     bool levelWon, finishedLevel;
     GameController? controller;
     RouteSteering? steering;
@@ -135,13 +135,18 @@ public sealed class AutoplayDriver : IAutoplayDriver
         waitedBefore += steering?.FramesWaited ?? 0;
         steering = new RouteSteering(LevelTable.Of(level)!) { Careful = Careful };
         phase = Phase.Playing;
-        frames = 0;
+        frames = pausedFrames = 0;
     }
 
     // ---- playing ----
 
     void Play(Engine engine, FrameDrivers run)
     {
+        if (Visible(nameof(GameController.ResumeBtnUp)))
+        {
+            ComeBack(engine);
+            return;
+        }
         switch (DialogInSight())
         {
             case GameController.LevelCompleteDialog or GameController.GameCompleteDialog:
@@ -157,7 +162,7 @@ public sealed class AutoplayDriver : IAutoplayDriver
             ReleaseAll(engine);
             return;
         }
-        if (frames > (LevelTable.Of(level)!.Seconds + 90) * 60)
+        if (frames - pausedFrames > (LevelTable.Of(level)!.Seconds + 90) * 60)
         {
             run.Stop(1, $"autoplay: level {level} never ended");
             return;
@@ -168,6 +173,21 @@ public sealed class AutoplayDriver : IAutoplayDriver
         Hold(engine, "speed", hands.Walk);
         Hold(engine, "left", hands.Left);
         Hold(engine, "right", hands.Right);
+    }
+
+    /// <summary>
+    /// The game pauses when the window loses the focus: hands off, and once the window is the
+    /// player's again, a moment to see the dialog and Resume, as a person coming back does. The
+    /// time away does not count against the level's patience: its clock stood still too.
+    /// </summary>
+    void ComeBack(Engine engine)
+    {
+        ReleaseAll(engine);
+        pausedFrames++;
+        if (!engine.Device.Attended) { calm = 0; return; }
+        if (++calm < ReadFrames) return;
+        engine.Ui.Click(nameof(GameController.ResumeBtnUp));
+        calm = 0;
     }
 
     void End(Engine engine, bool won)

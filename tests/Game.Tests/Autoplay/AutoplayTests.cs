@@ -47,6 +47,44 @@ public class AutoplayTests : IDisposable
         Assert.Equal(0, d.Engine.Drivers.ExitCode);
     }
 
+    /// <summary>
+    /// When the window loses the focus (on the mission card, or walking), for how many seconds, and
+    /// what the game does: the card is held still, play is paused behind the pause dialog.
+    /// </summary>
+    public static TheoryData<string, int, string> FocusLosses => new()
+    {
+        { "mission card", 3, "Held: the window was left" },
+        { "walking", 3, "Paused: the window was left" },
+        // longer than the patience the driver has for a level beyond its clock
+        { "walking", 200, "Paused: the window was left" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FocusLosses))]
+    public void After_a_focus_loss_the_driver_plays_on_once_the_window_is_back_and_wins_the_level(string moment, int awaySeconds, string held)
+    {
+        int lostAt = -1, frame = 0;
+        using var d = new DriverRun(1, oneLevel: true).Play(watch: engine =>
+        {
+            frame++;
+            bool now = moment == "mission card"
+                ? engine.Ui.VisibleButtons().Exists(b => b.Operation == nameof(GameController.okbtn))
+                : engine.Find("speed")?.GetComponent<FarmCart.Platform.Sprites2D.Button2D>()?.Held == true;
+            if (lostAt < 0 && now)
+            {
+                lostAt = frame;
+                engine.Events.Add(FarmCart.Platform.Input.InputEvent.Focus(false));
+            }
+            else if (lostAt > 0 && frame == lostAt + awaySeconds * 60) engine.Events.Add(FarmCart.Platform.Input.InputEvent.Focus(true));
+        });
+
+        Assert.True(lostAt > 0, $"never on the {moment}");
+        Assert.Equal(1, d.Run.Log.Count(held));
+        Assert.True(d.Printed.Trim().StartsWith("level 1: complete, ", StringComparison.Ordinal), d.Printed + d.Engine.Drivers.Message);
+        Assert.Equal(0, d.Engine.Drivers.ExitCode);
+        Assert.Equal(0, d.Engine.Errors);
+    }
+
     [Fact]
     public void The_command_line_autoplay_wins_all_eight_levels_and_opens_every_level()
     {
