@@ -11,7 +11,8 @@ namespace FarmCart.Bench;
 /// <summary>
 /// Processor time on screens that stand still, in the window at 1280x720 and 60 fps on the real
 /// clock: the main menu, the level selection, level 1's task card, level 1 paused (the pause
-/// dialog up) and level 1's game-over dialog, each with the kept frame off, on, off, on. The
+/// dialog up) and level 1's game-over dialog, each with the kept frame off, on, off, on; and level 1
+/// with the cart walking, which is not still, to show play costs what it did. The
 /// process's processor time (the GL's threads included; not the X server's) over the measured
 /// frames, the cores that makes, and how many of those frames were shown from the kept frame.
 /// FARMCART_BENCH_FRAMES the frames measured (300), FARMCART_BENCH_SCREENS picks screens by
@@ -21,11 +22,15 @@ public sealed class StillBench : IBench
 {
     public string Name => "still";
 
-    // the dialogs slide in and settle (and the UI's cached pictures with them) before measuring
-    const int Settle = 300;
     static readonly int Measured = int.TryParse(Environment.GetEnvironmentVariable("FARMCART_BENCH_FRAMES"), out var n) ? n : 300;
 
-    sealed record Screen(string Name, int? Level, Action<Engine, long>? Act);
+    sealed record Screen(string Name, int? Level, Action<Engine, long>? Act, bool Walks = false)
+    {
+        // the dialogs slide in and settle (and the UI's cached pictures with them) before measuring
+        public int Settle => Walks ? 90 : 300;
+        // the walking cart meets a truck at about step 390
+        public int Frames => Walks ? Math.Min(Measured, 280) : Measured;
+    }
 
     static readonly Screen[] Screens =
     [
@@ -42,6 +47,8 @@ public sealed class StillBench : IBench
             if (step == 30) e.Ui.Click("okbtn");
             if (step == 90) e.Find("GamePlay")?.GetComponent<GameController>()?.ShowGameOverDialog();
         }),
+        // not still: the cart walking from step 60, to show play costs what it did (no frame should come from the kept frame)
+        new("walking", 1, null, Walks: true),
     ];
 
     public void Run()
@@ -82,21 +89,21 @@ public sealed class StillBench : IBench
         var folder = Directory.CreateTempSubdirectory("farmcart-still-").FullName;
         var shots = Environment.GetEnvironmentVariable("FARMCART_BENCH_SHOTS");
         string? shot = shots is null ? null : Path.Combine(shots, $"{screen.Name.Replace(' ', '-')}-{(still ? "on" : "off")}.png");
-        var options = new HostOptions { Level = screen.Level, Frames = Settle + Measured, PrefsPath = Path.Combine(folder, "prefs.json"), ScreenshotPath = shot };
+        var options = new HostOptions { Level = screen.Level, Frames = screen.Settle + screen.Frames, PrefsPath = Path.Combine(folder, "prefs.json"), ScreenshotPath = shot };
         using var engine = new Engine();
         GameScenes.Register(engine);
         FarmCart.Game.GameBoot.Start(engine, options);
-        var samples = new List<FrameSample>(Settle + Measured + 60);
+        var samples = new List<FrameSample>(screen.Settle + screen.Frames + 60);
         TimeSpan cpu0 = default, cpu1 = default;
         int from = -1, to = -1;
         var settings = new DesktopSettings
         {
             TargetFps = 60, Sound = false, StillFrames = still, FrameObserver = s => samples.Add(s),
-            DeviceOverride = (_, _) => screen.Act?.Invoke(engine, engine.Time.FrameCount),
+            DeviceOverride = screen.Walks ? WalkFromOk.For(engine) : (_, _) => screen.Act?.Invoke(engine, engine.Time.FrameCount),
             AfterDraw = f =>
             {
                 long step = engine.Time.FrameCount;
-                if (from < 0 && step >= Settle) { from = samples.Count; cpu0 = Process.GetCurrentProcess().TotalProcessorTime; }
+                if (from < 0 && step >= screen.Settle) { from = samples.Count; cpu0 = Process.GetCurrentProcess().TotalProcessorTime; }
                 if (from >= 0) { to = samples.Count; cpu1 = Process.GetCurrentProcess().TotalProcessorTime; }
             },
         };
