@@ -11,12 +11,12 @@ namespace FarmCart.Bench;
 /// <summary>
 /// Processor time on screens that stand still, in the window at 1280x720 and 60 fps on the real
 /// clock: the main menu, the level selection, level 1's task card, level 1 paused (the pause
-/// dialog up) and level 1's game-over dialog, each with the kept frame off, on, off, on; and level 1
+/// dialog up), level 1's game-over and level-complete dialogs, each with the kept frame off, on, off, on; and level 1
 /// with the cart walking, which is not still, to show play costs what it did. The
 /// process's processor time (the GL's threads included; not the X server's) over the measured
 /// frames, the cores that makes, and how many of those frames were shown from the kept frame.
 /// FARMCART_BENCH_FRAMES the frames measured (300), FARMCART_BENCH_SCREENS picks screens by
-/// name ("paused menu"), FARMCART_BENCH_SHOTS=DIR saves each run's last frame there.
+/// the start of their names ("paused,menu"), FARMCART_BENCH_SHOTS=DIR saves each run's last frame there.
 /// </summary>
 public sealed class StillBench : IBench
 {
@@ -47,6 +47,11 @@ public sealed class StillBench : IBench
             if (step == 30) e.Ui.Click("okbtn");
             if (step == 90) e.Find("GamePlay")?.GetComponent<GameController>()?.ShowGameOverDialog();
         }),
+        new("level complete", 1, (e, step) =>
+        {
+            if (step == 30) e.Ui.Click("okbtn");
+            if (step == 90) e.Find("GamePlay")?.GetComponent<GameController>()?.ShowLevelCompleteDialog();
+        }),
         // not still: the cart walking from step 60, to show play costs what it did (no frame should come from the kept frame)
         new("walking", 1, null, Walks: true),
     ];
@@ -64,7 +69,7 @@ public sealed class StillBench : IBench
         var rows = new List<string>();
         foreach (var screen in Screens)
         {
-            if (wanted is not null && !wanted.Contains(screen.Name.Split(' ')[0])) continue;
+            if (wanted is not null && !wanted.Split(',').Any(w => w.Trim().Length > 0 && screen.Name.StartsWith(w.Trim(), StringComparison.Ordinal))) continue;
             // off, on, off, on: neither way always runs first, when the machine may be busier
             var off1 = Measure(screen, still: false);
             var on1 = Measure(screen, still: true);
