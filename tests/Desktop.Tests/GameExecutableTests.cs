@@ -58,25 +58,29 @@ public class GameExecutableTests
         Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.Contains(reason));
     }
 
-    // Ctrl+C, a logout, kill: the run ends as if the game quit, with every output whole
+    // Ctrl+C, a logout, kill: the run ends as if the game quit, with every output whole, from the
+    // menu or while the game still starts ("Preferences:" comes before the first scene and the window)
     [Theory]
-    [InlineData("INT")]
-    [InlineData("TERM")]
-    [InlineData("HUP")]
-    public async Task A_quit_signal_ends_the_run_as_the_game_quitting_with_its_files_whole(string signal)
+    [InlineData("INT", "headless", "Scene loaded")]
+    [InlineData("TERM", "headless", "Scene loaded")]
+    [InlineData("HUP", "headless", "Scene loaded")]
+    [InlineData("INT", "headless", "Preferences:")]
+    [InlineData("INT", "window", "Preferences:")]
+    public async Task A_quit_signal_ends_the_run_as_the_game_quitting_with_its_files_whole(string signal, string host, string after)
     {
         var folder = Path.Combine(WindowRun.OutputFolder("executable-signal"), Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         string stats = Path.Combine(folder, "stats.json"), wav = Path.Combine(folder, "sound.wav"), log = Path.Combine(folder, "log.txt");
-        var psi = GameProcess.Signallable("--headless", "--frames", "100000000", "--prefs", Path.Combine(folder, "prefs.json"), "--stats", stats, "--wav", wav, "--log", log);
-        psi.Environment.Remove("DISPLAY");
+        bool headless = host == "headless";
+        var psi = GameProcess.Signallable([.. headless ? ["--headless", "--wav", wav] : Array.Empty<string>(),
+            "--frames", "100000000", "--prefs", Path.Combine(folder, "prefs.json"), "--stats", stats, "--log", log]);
+        if (headless) psi.Environment.Remove("DISPLAY");
         using var p = Process.Start(psi)!;
         var stderr = p.StandardError.ReadToEndAsync();
         try
         {
-            // the menu is up: the game is in its frames, not booting
             string? line;
-            while ((line = p.StandardOutput.ReadLine()) is not null && !line.Contains("Scene loaded", StringComparison.Ordinal)) { }
+            while ((line = p.StandardOutput.ReadLine()) is not null && !line.Contains(after, StringComparison.Ordinal)) { }
             Assert.NotNull(line);
             _ = p.StandardOutput.ReadToEndAsync();
             GameProcess.Signal(p, signal);
@@ -86,7 +90,8 @@ public class GameExecutableTests
             Assert.True(p.ExitCode == 0, $"exit {p.ExitCode}: {err}");
             Assert.Contains($"SIG{signal} received: quitting", File.ReadAllText(log));
             using (var json = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(stats)))
-                Assert.Equal("headless", json.RootElement.GetProperty("host").GetString());
+                Assert.Equal(host, json.RootElement.GetProperty("host").GetString());
+            if (!headless) return;
             // the sound capture's header was written for the samples it holds
             var bytes = File.ReadAllBytes(wav);
             Assert.Equal(bytes.Length - 8, BitConverter.ToInt32(bytes, 4));
