@@ -48,6 +48,9 @@ public sealed class RenderBench : IBench
             Console.WriteLine($"skipped: {why}");
             return;
         }
+        // as the game's executable has it in a window: pictures painted on the pool as they are made,
+        // not on the main thread when a frame first draws them
+        FarmCart.Platform.Rendering.Texture.PaintAhead = true;
         var keepScreen = XDisplay.Open(Environment.GetEnvironmentVariable("DISPLAY")!);
         var scenes = (Environment.GetEnvironmentVariable("FARMCART_BENCH_LEVELS") ?? "menu 1 2 3 4 5 6 7 8 path")
             .Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(t => t switch { "menu" => Menu, "path" => PlayersPath, _ => int.Parse(t) }).ToList();

@@ -54,6 +54,8 @@ public static class GameBoot
             // the main menu's keep-alive objects wake first, then the first frame end takes us in
             GameManager.Instance.i_CurrentLevel = level;
             engine.Scenes.Load(GameScenes.Gameplay);
+            // with no loading panel before it, the level's unseen first build starts here, beside the window opening
+            Loading.RehearseAhead(engine, GameScenes.Gameplay);
         }
     }
 }

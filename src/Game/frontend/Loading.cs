@@ -56,20 +56,32 @@ public class Loading : Component
     }
 
     /// <summary>
-    /// In a window, the gameplay scene is also built once, unseen, in a scratch engine at the start of
-    /// the next frame: the pictures its build makes start painting now, and the code it runs is
-    /// compiled, so the real load finds both ready instead of waiting for them in the level's first
-    /// frame. Nothing of the scratch build wakes or reaches this game; a run that draws nothing
-    /// (headless) has no use for it and leaves it out.
+    /// In a window, the gameplay scene is also built once, unseen, in a scratch engine on a worker
+    /// thread: the pictures its build makes start painting now, and the code it runs is compiled, so
+    /// the real load finds both ready instead of waiting for them in the level's first frame (on the
+    /// main thread the build's first time stalled the panel for about 75 ms). Builders write nothing
+    /// shared but the pictures' once-a-process caches, which take any thread, and nothing of the
+    /// scratch build wakes or reaches this game. A run that draws nothing (headless) leaves it out.
     /// </summary>
-    void RehearseScene(int sceneNum)
+    void RehearseScene(int sceneNum) => RehearseAhead(Engine, sceneNum);
+
+    /// <summary>The unseen build of <paramref name="sceneNum"/> on a worker (see <see cref="RehearseScene"/>); also the boot's, when it goes straight to a level.</summary>
+    internal static void RehearseAhead(Engine engine, int sceneNum)
     {
         if (sceneNum != FarmCart.Game.Scenes.GameScenes.Gameplay || !Texture.PaintAhead) return;
-        Engine.Post(() =>
+        Task.Run(() =>
         {
-            using var scratch = new Engine();
-            FarmCart.Game.Scenes.GameScenes.Register(scratch);
-            scratch.Scenes.Rehearse(sceneNum);
+            try
+            {
+                using var scratch = new Engine();
+                FarmCart.Game.Scenes.GameScenes.Register(scratch);
+                scratch.Scenes.Rehearse(sceneNum);
+            }
+            catch (Exception e)
+            {
+                // only the head start is lost: the load builds the scene as ever
+                engine.Post(() => engine.Log.Debug($"Loading: the unseen build of scene {sceneNum} failed ({e.GetType().Name}: {e.Message})"));
+            }
         });
     }
 
