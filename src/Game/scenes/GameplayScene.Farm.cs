@@ -204,7 +204,8 @@ public static partial class GameplayScene
             float r = 300 + (float)rng.NextDouble() * 60;
             var at = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
             float w = 90 + (float)rng.NextDouble() * 80, h = 25 + (float)rng.NextDouble() * 35;
-            hills.Ball(k % 3 == 0 ? Palette.GrassDark : Palette.Hill, Ground(at), new Vector3(w, h, w * 0.7f), new Vector3(0, a * MathUtil.Rad2Deg, 0));
+            // only the half above the ground is ever seen
+            hills.Dome(k % 3 == 0 ? Palette.GrassDark : Palette.Hill, Ground(at), new Vector3(w, h, w * 0.7f), new Vector3(0, a * MathUtil.Rad2Deg, 0));
         }
         hills.AddTo(b.Create("Hills", farm), castShadows: false);
 

@@ -123,20 +123,28 @@ internal sealed class LitShader : IDisposable
     /// One of the batches' shaders, lit per vertex. <paramref name="textured"/>: it samples the
     /// run's picture (without, the blank white one is not sampled at all). <paramref name="cutout"/>:
     /// the picture has see-through texels, which must not hide what lies behind; without it the GL
-    /// can skip hidden pixels early. <paramref name="fogPerPixel"/>: for pieces big enough that the
-    /// fog must follow the distance across each triangle.
+    /// can skip hidden pixels early. <paramref name="fog"/>: per vertex for props, per pixel for
+    /// pieces big enough that the fog must follow the distance across each triangle, or none
+    /// (a textured piece wholly nearer than the fog's start).
     /// </summary>
-    public static LitShader Batch(bool textured, bool cutout, bool fogPerPixel)
+    public static LitShader Batch(bool textured, bool cutout, FogBand fog)
     {
         string discard = cutout ? "if (surface.a < 0.02) discard;" : "";
         string outputs, finish, inputs, shade;
-        if (fogPerPixel)
+        if (fog == FogBand.PerPixel)
         {
             outputs = "out vec2 fragTexCoord; out vec4 fragColor; out vec3 fragToEye;";
             finish = "fragTexCoord = uv; fragColor = lit; fragToEye = toEye;";
             inputs = "in vec2 fragTexCoord; in vec4 fragColor; in vec3 fragToEye;";
             shade = (textured ? "vec4 surface = texture(texture0, fragTexCoord) * colDiffuse * fragColor;" : "vec4 surface = colDiffuse * fragColor;")
                     + discard + "finalColor = vec4(mix(surface.rgb, fogColor.rgb, fogAt(fragToEye)), surface.a);";
+        }
+        else if (textured && fog == FogBand.None)
+        {
+            outputs = "out vec2 fragTexCoord; out vec4 fragColor;";
+            finish = "fragTexCoord = uv; fragColor = lit;";
+            inputs = "in vec2 fragTexCoord; in vec4 fragColor;";
+            shade = "vec4 surface = texture(texture0, fragTexCoord) * colDiffuse * fragColor;" + discard + "finalColor = surface;";
         }
         else if (textured)
         {
@@ -157,7 +165,7 @@ internal sealed class LitShader : IDisposable
         }
         return new(
             BatchVertex.Replace("//OUTPUTS", outputs).Replace("//FOG", FogAt).Replace("//FINISH", finish),
-            BatchFragment.Replace("//INPUTS", inputs).Replace("//FOG", fogPerPixel ? FogAt : "").Replace("//SHADE", shade));
+            BatchFragment.Replace("//INPUTS", inputs).Replace("//FOG", fog == FogBand.PerPixel ? FogAt : "").Replace("//SHADE", shade));
     }
 
     readonly int uvTransform, sunDirection, sunColor, ambient, viewPos, fogColor, fogRange, unlit;

@@ -19,13 +19,14 @@ internal sealed unsafe class MeshDrawer : IDisposable
     readonly Primitives primitives = new();
     readonly LitShader shader = new();
     readonly BatchShaders batchShaders = new();
-    readonly MeshBatch batch = new();
+    readonly MeshBatch batch;
     readonly TextureCache textures;
     RlMaterial material, batchMaterial;
 
     public MeshDrawer(TextureCache textures)
     {
         this.textures = textures;
+        batch = new MeshBatch(textures.White);
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
         batchMaterial = Raylib.LoadMaterialDefault();
@@ -52,10 +53,10 @@ internal sealed unsafe class MeshDrawer : IDisposable
         public Primitives.Piece[] Pieces;
         public Matrix4x4 Placed;
         public Texture2D Texture;
-        public bool Cutout, Unlit, Big;
+        public bool Cutout, Unlit, Big, Quad;
         public Vector4 Surface;
         public Raylib_cs.Color Colour;
-        public float Distance;
+        public float Distance, Radius, Height;
     }
 
     // beyond this radius a part is ground or backdrop: everything else stands on or before it
@@ -63,9 +64,15 @@ internal sealed unsafe class MeshDrawer : IDisposable
     Waiting[] waiting = new Waiting[256];
     int waitingCount;
     Vector3 eye;
-    // a cached delegate: a method group would make a new one every frame
+    // a cached delegate: a method group would make a new one every frame. Props go nearest
+    // first; the big pieces after them, what lies higher first (crop rows before the field, a
+    // rut before its track, all before the ground they lie on), and of two at one height the
+    // smaller first (hills before the meadow they rise from)
     static readonly Comparison<Waiting> nearFirst = static (a, b) =>
-        a.Big != b.Big ? a.Big.CompareTo(b.Big) : a.Distance.CompareTo(b.Distance);
+        a.Big != b.Big ? a.Big.CompareTo(b.Big)
+        : a.Big && a.Height != b.Height ? b.Height.CompareTo(a.Height)
+        : a.Big && a.Radius != b.Radius ? a.Radius.CompareTo(b.Radius)
+        : a.Distance.CompareTo(b.Distance);
 
     public void BeginFrame() { DrawCalls = 0; Culled = 0; Vertices = 0; }
 
@@ -92,6 +99,7 @@ internal sealed unsafe class MeshDrawer : IDisposable
         var fog = new Vector4(rs.FogColor.R, rs.FogColor.G, rs.FogColor.B, rs.Fog ? 1f : 0f);
         shader.SetScene(Space.Point(sunDir), sunRgb, ambient, fog, new Vector2(rs.FogStart, rs.FogEnd), view.Eye);
         batchShaders.SetScene(Space.Point(sunDir), sunRgb, ambient, fog, new Vector2(rs.FogStart, rs.FogEnd), view.Eye);
+        batch.FoggedFrom(view.Eye, new Vector2(rs.FogStart, rs.FogEnd), rs.Fog);
         if (Probe is { WantsDraws: true } probe)
             probe.Pass(new MeshPass(view.Gl, view.Camera.Near, view.Camera.Far, Space.Point(sunDir), sunRgb, ambient, fog, new Vector2(rs.FogStart, rs.FogEnd), view.Eye));
     }
@@ -105,7 +113,7 @@ internal sealed unsafe class MeshDrawer : IDisposable
         Probe?.Mark(DrawSection.PartsPick);
         Gather();
         Probe?.Mark(DrawSection.PartsPlace);
-        batch.Flush(batchMaterial, batchShaders, textures.White);
+        batch.Flush(batchMaterial, batchShaders);
         DrawCalls += batch.DrawCalls;
         Vertices += batch.Vertices;
         Rlgl.DrawRenderBatchActive();
@@ -144,7 +152,7 @@ internal sealed unsafe class MeshDrawer : IDisposable
         }
     }
 
-    /// <summary>The waiting opaque parts into the batch, nearest first, the big ones after all the rest.</summary>
+    /// <summary>The waiting opaque parts into the batch in their order (see <see cref="nearFirst"/>).</summary>
     void Gather()
     {
         if (waitingCount == 0) return;
@@ -153,7 +161,7 @@ internal sealed unsafe class MeshDrawer : IDisposable
         {
             ref var w = ref waiting[i];
             for (int k = 0; k < w.Pieces.Length; k++)
-                batch.Add(w.Pieces[k].Mesh, w.Pieces[k].Fit * w.Placed, w.Texture, w.Cutout, w.Unlit, w.Big, w.Surface, w.Colour);
+                batch.Add(w.Pieces[k].Mesh, w.Pieces[k].Fit * w.Placed, w.Texture, w.Cutout, w.Unlit, w.Big, w.Quad, w.Surface, w.Colour);
             w.Pieces = null!;
         }
         waitingCount = 0;
@@ -168,11 +176,12 @@ internal sealed unsafe class MeshDrawer : IDisposable
         {
             var tex = textures.Get(mat.Texture, out bool cutout);
             if (waitingCount == waiting.Length) Array.Resize(ref waiting, waitingCount * 2);
+            float radius = 0.87f * LargestAxis(placed);
             waiting[waitingCount++] = new Waiting
             {
                 Pieces = primitives.Of(shape, pixelRadius), Placed = placed, Texture = tex, Cutout = cutout, Unlit = mat.Unlit,
-                Big = 0.87f * LargestAxis(placed) > BigRadius, Surface = surface, Colour = Space.Color(mat.Color),
-                Distance = Vector3.Distance(placed.Translation, eye),
+                Big = radius > BigRadius, Quad = shape is PrimitiveShape.Plane or PrimitiveShape.Quad, Surface = surface, Colour = Space.Color(mat.Color),
+                Distance = Vector3.Distance(placed.Translation, eye), Radius = radius, Height = placed.M42,
             };
             return;
         }

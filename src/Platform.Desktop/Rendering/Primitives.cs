@@ -51,16 +51,18 @@ internal sealed class Primitives : IDisposable
         for (int level = 0; level < Levels; level++)
             byLevel[level] = Shapes(cube, plane,
                 Own(Tessellation.Sphere(Slices[level], Rings[level])),
+                Own(Tessellation.Dome(Slices[level], Rings[level])),
                 Own(Tessellation.Cylinder(Slices[level])),
                 Own(Tessellation.Cone(Slices[level], ConeStacks[level])));
     }
 
-    static Piece[][] Shapes(RlMesh cube, RlMesh plane, RlMesh sphere, RlMesh cylinder, RlMesh cone)
+    static Piece[][] Shapes(RlMesh cube, RlMesh plane, RlMesh sphere, RlMesh dome, RlMesh cylinder, RlMesh cone)
     {
         var down = Matrix4x4.CreateTranslation(0, -0.5f, 0);
         var byShape = new Piece[Enum.GetValues<PrimitiveShape>().Length][];
         byShape[(int)PrimitiveShape.Cube] = [new(cube, Matrix4x4.Identity)];
         byShape[(int)PrimitiveShape.Sphere] = [new(sphere, Matrix4x4.Identity)];
+        byShape[(int)PrimitiveShape.Dome] = [new(dome, Matrix4x4.Identity)];
         // cylinders and cones are built upwards from y = 0; centre them
         byShape[(int)PrimitiveShape.Cylinder] = [new(cylinder, down)];
         byShape[(int)PrimitiveShape.Cone] = [new(cone, down)];

@@ -32,6 +32,7 @@ internal sealed class Renderer : IDisposable
     readonly RedrawBoxes redraws = new();
     // cached delegates: a method group would make a new one every frame
     readonly Action resumeKept, resumeOuter;
+    readonly SkyShader sky = new();
     Camera[] cameras = new Camera[4];
     ulong lastWorld;
     int stillFor;
@@ -236,7 +237,7 @@ internal sealed class Renderer : IDisposable
         return n;
     }
 
-    static void Clear(Engine engine, Camera cam, in View view)
+    void Clear(Engine engine, Camera cam, in View view)
     {
         switch (cam.Clear)
         {
@@ -244,7 +245,7 @@ internal sealed class Renderer : IDisposable
                 ScreenClear.ColorAndDepth(Space.Color(cam.Background));
                 break;
             case CameraClear.Sky:
-                DrawSky(engine.Scenes.Active.Render, cam, view);
+                DrawSky(engine.Scenes.Active.Render, cam, view, sky);
                 break;
             default:
                 ScreenClear.Depth();
@@ -253,7 +254,7 @@ internal sealed class Renderer : IDisposable
     }
 
     /// <summary>The sky: from its top colour down to the horizon colour where the horizon lies.</summary>
-    static void DrawSky(RenderSettings rs, Camera cam, in View view)
+    static void DrawSky(RenderSettings rs, Camera cam, in View view, SkyShader sky)
     {
         var horizon = Space.Color(rs.SkyHorizon);
         ScreenClear.ColorAndDepth(horizon);
@@ -271,13 +272,14 @@ internal sealed class Renderer : IDisposable
             else y = f.Y > 0 ? view.Height : 0;
         }
         int h = (int)Math.Clamp(y, 0, view.Height);
-        if (h > 0) Raylib.DrawRectangleGradientV(0, 0, view.Width, h, Space.Color(rs.SkyTop), horizon);
+        if (h > 0) sky.Gradient(0, 0, view.Width, h, Space.Color(rs.SkyTop), horizon);
     }
 
     public void Dispose()
     {
         kept.Dispose();
         ui.Dispose();
+        sky.Dispose();
         particles.Dispose();
         meshes.Dispose();
         textures.Dispose();

@@ -14,10 +14,20 @@ namespace FarmCart.Platform.Desktop.Rendering;
 internal static unsafe class Tessellation
 {
     /// <summary>A sphere of radius 0.5: <paramref name="slices"/> around, <paramref name="rings"/> from pole to pole.</summary>
-    public static RlMesh Sphere(int slices, int rings)
+    public static RlMesh Sphere(int slices, int rings) => Rings(slices, rings, rings);
+
+    /// <summary>
+    /// The upper half of <see cref="Sphere"/>: the same vertices and triangles from the top pole
+    /// down to the middle (with an odd count of rings, down through the band that crosses it), so
+    /// it shows exactly what the sphere shows above its middle.
+    /// </summary>
+    public static RlMesh Dome(int slices, int rings) => Rings(slices, rings, (rings + 1) / 2);
+
+    // a sphere's first bands from the top pole
+    static RlMesh Rings(int slices, int rings, int bands)
     {
-        var b = new Builder((slices + 1) * (rings + 1), slices * rings * 6);
-        for (int r = 0; r <= rings; r++)
+        var b = new Builder((slices + 1) * (bands + 1), slices * bands * 6);
+        for (int r = 0; r <= bands; r++)
         {
             float v = (float)r / rings, theta = v * MathF.PI;
             float y = MathF.Cos(theta), ring = MathF.Sin(theta);
@@ -29,7 +39,7 @@ internal static unsafe class Tessellation
             }
         }
         int row = slices + 1;
-        for (int r = 0; r < rings; r++)
+        for (int r = 0; r < bands; r++)
             for (int s = 0; s < slices; s++)
             {
                 int a = r * row + s, c = a + row;

@@ -66,7 +66,8 @@ internal static class FarmBackdrop
                      (new(80, -14, 200), new(260, 70, 90), new Color(0.4f, 0.58f, 0.42f)),
                      (new(0, -20, 240), new(300, 80, 100), new Color(0.48f, 0.62f, 0.5f)),
                  })
-            Shape(scene, root, "Hill", PrimitiveShape.Sphere, at, scale, tint);
+            // sunk into the meadow: the half below the middle never shows
+            Shape(scene, root, "Hill", PrimitiveShape.Dome, at, scale, tint);
         foreach (var (x, y, z, s) in new[] { (-30f, 34f, 120f, 1f), (20f, 40f, 140f, 1.4f), (60f, 30f, 110f, 0.8f), (-70f, 38f, 150f, 1.2f) })
         {
             var cloud = scene.Create("Cloud", new Vector3(x, y, z), root);

@@ -42,6 +42,8 @@ public sealed class ModelBuilder
 
     public ModelBuilder Box(Color c, Vector3 at, Vector3 size, Vector3 euler = default) => Part(PrimitiveShape.Cube, Slot(c), at, size, euler);
     public ModelBuilder Ball(Color c, Vector3 at, Vector3 size, Vector3 euler = default) => Part(PrimitiveShape.Sphere, Slot(c), at, size, euler);
+    /// <summary>The upper half of a ball of <paramref name="size"/> centred on <paramref name="at"/>: a hill rising from the ground there.</summary>
+    public ModelBuilder Dome(Color c, Vector3 at, Vector3 size, Vector3 euler = default) => Part(PrimitiveShape.Dome, Slot(c), at, size, euler);
     public ModelBuilder Cylinder(Color c, Vector3 at, Vector3 size, Vector3 euler = default) => Part(PrimitiveShape.Cylinder, Slot(c), at, size, euler);
     public ModelBuilder Cone(Color c, Vector3 at, Vector3 size, Vector3 euler = default) => Part(PrimitiveShape.Cone, Slot(c), at, size, euler);
     public ModelBuilder Capsule(Color c, Vector3 at, Vector3 size, Vector3 euler = default) => Part(PrimitiveShape.Capsule, Slot(c), at, size, euler);
