@@ -68,6 +68,10 @@ internal static class DrawWarmUp
             Thing(scene, "ground" + i, new Vector3(0, -1 - i * 0.01f, 20), new Vector3(60, 0.1f, 60), kinds[i]);
             Thing(scene, "mirrored" + i, new Vector3(i - 3, 1, 0), new Vector3(-0.5f, 0.5f, 0.5f), kinds[i]);
         }
+        // a ground quad wholly nearer than the fog's start: its cells take the shader without fog
+        var near = scene.Create("near ground", new Vector3(0, -0.5f, 0));
+        near.Transform.LocalScale = new Vector3(50, 1, 50);
+        near.AddComponent<MeshRenderer>(r => { r.Mesh = Mesh.Primitive(PrimitiveShape.Plane); r.Materials = [new Material(Color.White, solid)]; });
 
         var spriteCam = scene.Create("sprite camera", new Vector3(0, 0, 30));
         spriteCam.Layer = Layers.Sprites;
