@@ -108,7 +108,7 @@ public static class MenuAds
         });
     }
 
-    /// <summary>A button for every ad operation, reached from the settings panel; the native panel shows beside it.</summary>
+    /// <summary>A button for every ad operation, reached from the settings panel; the native panel and the box show beside it.</summary>
     static void BuildTestScreen(Scene scene)
     {
         var root = Canvas(scene, AdsTestScreen.ObjectName, 2000);
@@ -123,10 +123,11 @@ public static class MenuAds
         var panel = scene.Create("AdsTestPanel", root, active: false);
         Stretch(panel);
         Shade(scene, panel, "AdsTestShade");
-        // in the middle under the top banner; beside the native panel while that shows at the right edge
-        var centred = new Vector2(0, 28);
-        var card = Block(scene, panel, "AdsTestCard", centred, new Vector2(880, 640), Card, anchor: new Vector2(0.5f, 0.5f)).Owner;
-        Label(scene, card, "AdsTestTitle", "Ads test", new Vector2(0, -284), new Vector2(600, 50), 38, Ink, bold: true);
+        // one place for good, so no button moves under the pointer: below the top banner, left of
+        // where the native panel shows (its left edge is 910 pixels in) and above the 300x250 box
+        // (its top is 470 pixels down)
+        var card = Block(scene, panel, "AdsTestCard", new Vector2(-180, -99), new Vector2(880, 410), Card, anchor: new Vector2(0.5f, 0.5f)).Owner;
+        Label(scene, card, "AdsTestTitle", "Ads test", new Vector2(0, -170), new Vector2(600, 44), 34, Ink, bold: true);
 
         var successCount = Label(scene, card, "successCount", "0", Vector2.Zero, new Vector2(60, 30), 24, Green, bold: true);
         var failCount = Label(scene, card, "failCOunt", "0", Vector2.Zero, new Vector2(60, 30), 24, Red, bold: true);
@@ -135,10 +136,6 @@ public static class MenuAds
         {
             s.panel = panel;
             s.counter = counted;
-            s.card = card.GetComponent<UiRect>();
-            s.Centred = centred;
-            // the native panel's left edge is 910 pixels in: the card's right edge stops 10 short of it
-            s.BesideNative = new Vector2(-180, 28);
         });
 
         Binding On(SceneObject o, string op, string? arg = null) => new(o, op, arg);
@@ -158,16 +155,18 @@ public static class MenuAds
                 ("Selection", [On(calls, nameof(AdsCallingScript.ChangeScene), GameScenes.LevelSelectionName), On(root, nameof(AdsTestScreen.CloseAdsTest))]),
                 ("Gameplay", [On(calls, nameof(AdsCallingScript.ChangeScene), GameScenes.GameplayName), On(root, nameof(AdsTestScreen.CloseAdsTest))])]),
         ];
-        const float top = -222, rowHeight = 58, firstColumn = -195, columnWidth = 175;
+        const float top = -116, rowHeight = 42, firstColumn = -195, columnWidth = 175;
         for (int r = 0; r < rows.Length; r++)
         {
             var (section, buttons) = rows[r];
             float y = top + r * rowHeight;
-            Label(scene, card, "AdsTestRow" + (r + 1), section, new Vector2(-355, y), new Vector2(130, 40), 20, Ink, bold: true, align: TextAlign.Left);
+            Label(scene, card, "AdsTestRow" + (r + 1), section, new Vector2(-355, y), new Vector2(130, 36), 20, Ink, bold: true, align: TextAlign.Left);
             for (int c = 0; c < buttons.Length; c++)
             {
                 var (caption, bindings) = buttons[c];
-                Button(scene, card, $"AdsTest {section} {caption}", caption, new Vector2(firstColumn + c * columnWidth, y), new Vector2(165, 46), Blue, bindings);
+                var button = Button(scene, card, $"AdsTest {section} {caption}", caption, new Vector2(firstColumn + c * columnWidth, y), new Vector2(165, 38), Blue, bindings);
+                // the focus starts on the first operation, not on Close above it
+                if (r == 0 && c == 0) FocusHint.MarkDefault(button.Owner);
             }
         }
         // the counts read beside the row that has room for them
@@ -176,6 +175,7 @@ public static class MenuAds
         successCount.Rect.AnchoredPosition = new Vector2(80, countsY);
         Label(scene, card, "AdsTestFails", "failed", new Vector2(175, countsY), new Vector2(110, 30), 22, Ink, align: TextAlign.Right);
         failCount.Rect.AnchoredPosition = new Vector2(255, countsY);
-        FocusHint.MarkBack(Button(scene, card, "AdsTestClose", "Close", new Vector2(0, 274), new Vector2(220, 56), Red, On(root, nameof(AdsTestScreen.CloseAdsTest))).Owner);
+        // Close stands at the top right, over the last column: the card ends above the box
+        FocusHint.MarkBack(Button(scene, card, "AdsTestClose", "Close", new Vector2(firstColumn + 3 * columnWidth, -170), new Vector2(165, 40), Red, On(root, nameof(AdsTestScreen.CloseAdsTest))).Owner);
     }
 }

@@ -39,6 +39,7 @@ public class WindowLayoutTests
         new("ads test", Click("OpenAdsTest")),
         // the 300x250 box stays on from here: every later screen, level 1 among them, keeps its buttons clear of it
         new("ads test, box shown", Click("ShowCustomBanner"), 90),
+        new("ads test, box and native panel shown", Click("ShowNativeAd"), 30),
         new("settings after the ads test", Click("CloseAdsTest")),
         new("controls", Click("OpenControls")),
         new("controls, asking for a letter", Click("ChooseKey", "0"), 20),

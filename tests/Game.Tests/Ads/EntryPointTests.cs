@@ -1,10 +1,13 @@
+using System.Numerics;
 using FarmCart.Game.Ads;
 using FarmCart.Game.Core;
 using FarmCart.Game.Frontend;
 using FarmCart.Game.Scenes;
 using FarmCart.Platform.Ads;
 using FarmCart.Platform.Core;
+using FarmCart.Platform.Input;
 using FarmCart.Platform.Prefs;
+using FarmCart.Platform.Ui;
 
 namespace FarmCart.Game.Tests.Ads;
 
@@ -35,7 +38,7 @@ public class EntryPointTests
     }
 
     [Fact]
-    public void The_ads_test_stands_in_the_middle_with_the_settings_panel_put_away_until_it_closes()
+    public void The_ads_test_stands_clear_of_the_native_panel_with_the_settings_panel_put_away_until_it_closes()
     {
         var prefs = Preferences.InMemory();
         prefs.SetInt(PrefKeys.Privacy, 1);
@@ -49,17 +52,75 @@ public class EntryPointTests
         ads.Frames(1);
         var (min, size) = ads.Run.Get("AdsTestCard").GetComponent<FarmCart.Platform.Ui.UiRect>()!.ReferenceRect();
         Assert.False(settings.ActiveInScene, "the settings panel shows behind the ads test");
-        Assert.Equal(640, min.X + size.X / 2, 1);
+        // from the start it leaves room at the right for the native panel, and stays on the screen
+        var (shownMin, shownSize) = (min, size);
+        var (nativeAt, _) = ads.Facade.adNativePanel!.GetComponent<FarmCart.Platform.Ui.UiRect>()!.ReferenceRect();
+        Assert.True(min.X >= 0 && min.Y >= 0 && min.X + size.X <= nativeAt.X && min.Y + size.Y <= 720, $"the card stands at {min}+{size}");
 
-        // the native panel at the right edge: the card steps left beside it
+        // the native panel at the right edge: the card stays where it was, clear of it
         ads.Run.Click(nameof(AdsCallingScript.ShowNativeAd));
         ads.Frames(1);
         (min, size) = ads.Run.Get("AdsTestCard").GetComponent<FarmCart.Platform.Ui.UiRect>()!.ReferenceRect();
         var (nativeMin, _) = ads.Facade.adNativePanel!.GetComponent<FarmCart.Platform.Ui.UiRect>()!.ReferenceRect();
         Assert.True(min.X >= 0 && min.X + size.X <= nativeMin.X, $"the card {min.X}..{min.X + size.X} runs into the native panel at {nativeMin.X}");
+        Assert.Equal((shownMin, shownSize), (min, size));
 
         ads.Run.Click(nameof(AdsTestScreen.CloseAdsTest));
         Assert.True(settings.ActiveInScene, "closing the ads test goes back to the settings panel");
+    }
+
+    [Fact]
+    public void The_ads_test_buttons_keep_their_places_while_the_native_panel_and_the_box_come_and_go()
+    {
+        var prefs = Preferences.InMemory();
+        prefs.SetInt(PrefKeys.Privacy, 1);
+        using var ads = new AdsRun(prefs: prefs, alter: AdsRun.Only(native: true)).BootReady();
+        ads.Engine.Scenes.Load(GameScenes.MainMenu);
+        ads.Frames(2);
+        ads.Run.Click(nameof(M_Controller.MainToSettings));
+        ads.Run.Click(nameof(AdsTestLink.OpenAdsTest));
+        ads.Frames(1);
+        var card = ads.Run.Get("AdsTestCard");
+        var first = Boxes(card);
+        Assert.True(first.Count > 20, $"only {first.Count} buttons on the card");
+
+        // each step as a player clicks it; a step's own button is where it was before the click
+        (string Operation, string Shows)[] steps =
+        [
+            (nameof(AdsCallingScript.ShowNativeAd), "native panel"),
+            (nameof(AdsCallingScript.ShowCustomBanner), "native panel and box"),
+            (nameof(AdsCallingScript.HideNativeAd), "box"),
+            (nameof(AdsCallingScript.HideCustomBanner), "nothing"),
+        ];
+        foreach (var (operation, shows) in steps)
+        {
+            ads.Run.Click(operation);
+            ads.Seconds(1);
+            var now = Boxes(card);
+            foreach (var (name, box) in first)
+                Assert.True(now[name] == box, $"with {shows} up, {name} moved from {box} to {now[name]}");
+            // the native panel and the box only cover what is not the card's
+            var covers = new List<(Vector2 Min, Vector2 Size)>();
+            if (ads.Facade.nativeAdCanvas!.Enabled && ads.Facade.adNativePanel!.ActiveSelf)
+                covers.Add(ads.Facade.adNativePanel.GetComponent<UiRect>()!.ReferenceRect());
+            if (ads.Facade.customBannerView is { OnScreen: true })
+                covers.Add((new Vector2(0, Screen.ReferenceHeight - 250), new Vector2(300, 250)));
+            Assert.Equal(shows == "nothing" ? 0 : shows.Contains(" and ") ? 2 : 1, covers.Count);
+            foreach (var (name, (min, size)) in now)
+            {
+                Assert.True(min.X >= 0 && min.Y >= 0 && min.X + size.X <= Screen.ReferenceWidth && min.Y + size.Y <= Screen.ReferenceHeight, $"{name} runs off the screen");
+                foreach (var (cMin, cSize) in covers)
+                    Assert.False(min.X < cMin.X + cSize.X && cMin.X < min.X + size.X && min.Y < cMin.Y + cSize.Y && cMin.Y < min.Y + size.Y,
+                        $"with {shows} up, {name} at {min} lies under {cMin}+{cSize}");
+            }
+        }
+    }
+
+    static Dictionary<string, (Vector2 Min, Vector2 Size)> Boxes(SceneObject card)
+    {
+        var buttons = new List<FarmCart.Platform.Ui.Button>();
+        card.GetComponentsInChildren(buttons);
+        return buttons.ToDictionary(b => b.Owner.Name, b => b.Owner.GetComponent<UiRect>()!.ReferenceRect());
     }
 
     [Fact]
