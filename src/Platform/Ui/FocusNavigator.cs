@@ -76,7 +76,7 @@ public sealed class FocusNavigator
             repeating = Key.None;
             return;
         }
-        FollowPointer(input);
+        FollowPointer();
         if (start && IndexOf(Focused) is var at and >= 0) Press(targets[at]);
         Keys(input);
         Mark = MarkOf(IndexOf(Focused));
@@ -118,16 +118,11 @@ public sealed class FocusNavigator
         lastTop = top;
     }
 
-    /// <summary>A click with the mouse moves the focus to what it pressed.</summary>
-    void FollowPointer(InputState input)
+    /// <summary>A press of the mouse moves the focus to what it pressed, as the router found it.</summary>
+    void FollowPointer()
     {
-        if (!input.PointerPressed) return;
-        for (int i = targets.Count - 1; i >= 0; i--)
-        {
-            var t = targets[i];
-            var p = input.PointerPosition;
-            if (p.X >= t.Min.X && p.X < t.Max.X && p.Y >= t.Min.Y && p.Y < t.Max.Y) { Focused = t.Element; return; }
-        }
+        var pressed = engine.Ui.PointerPressedOn;
+        if (pressed is not null && IndexOf(pressed) >= 0) Focused = pressed;
     }
 
     void Keys(InputState input)

@@ -6,11 +6,10 @@ namespace FarmCart.Platform.Ui;
 /// <summary>
 /// A control the keyboard can reach now: the element, its rectangle in window pixels, the panel
 /// it belongs to (its canvas, or the camera that shows a 2D button) and its place in the drawing
-/// order (higher on top).
+/// order (higher on top), with the hint its screen gave it, looked up once as the target is made.
 /// </summary>
-public readonly record struct FocusTarget(Component Element, Vector2 Min, Vector2 Max, Component Panel, int Layer)
+public readonly record struct FocusTarget(Component Element, Vector2 Min, Vector2 Max, Component Panel, int Layer, FocusHint? Hint)
 {
     public Vector2 Centre => (Min + Max) * 0.5f;
     public Vector2 Size => Max - Min;
-    public FocusHint? Hint => Element.Owner.GetComponent<FocusHint>();
 }

@@ -32,9 +32,15 @@ public sealed partial class PointerRouter
             }
             Component? panel = element is Widget w ? w.Canvas : CameraOf((Button2D)element);
             if (panel is null) continue;
-            into.Add(new FocusTarget(element, e.Min, e.Max, panel, i));
+            into.Add(new FocusTarget(element, e.Min, e.Max, panel, i, element.Owner.GetComponent<FocusHint>()));
         }
     }
+
+    /// <summary>
+    /// What the real pointer went down on in this frame's routing (its press, not a script's
+    /// click), or null: no press this frame, or it landed on nothing that takes the pointer.
+    /// </summary>
+    internal Component? PointerPressedOn { get; private set; }
 
     bool IsKeyBound(string objectName)
     {

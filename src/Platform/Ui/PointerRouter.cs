@@ -71,7 +71,9 @@ public sealed partial class PointerRouter
         builtBetweenSteps = false;
         var input = engine.Input;
 
+        bool mouseWasDown = mouse.Down;
         Feed(mouse, input.PointerPosition, input.PointerDown && (input.PointerPresent || mouse.Down));
+        PointerPressedOn = mouse.Down && !mouseWasDown ? mouse.Target.Element : null;
 
         if (clicks.Count > 0)
         {

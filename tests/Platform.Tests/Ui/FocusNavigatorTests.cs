@@ -56,6 +56,29 @@ public class FocusNavigatorTests
         Assert.Equal(to, FocusedName(f));
     }
 
+    [Theory]
+    [InlineData(800, 296, "midRight")]
+    // the picture on a button hands the press to the button
+    [InlineData(560, 500, "wide")]
+    // nothing pressed, or a control of a panel under the top one: the focus stays
+    [InlineData(100, 650, "midLeft")]
+    [InlineData(100, 100, "midLeft")]
+    public void A_press_of_the_mouse_moves_the_focus_to_the_control_it_pressed(float x, float y, string focused)
+    {
+        using var f = Grid();
+        var wide = f.Scene.Find("wide")!;
+        f.Widget<Image>(wide, "wideIcon", 560, 500, 30, 30);
+        f.Button(f.Canvas("behind", -1), "behind", 100, 100, "Say", "behind");
+        f.Frame();
+        Tap(f, Key.Tab);
+        Tap(f, Key.Tab);
+        Assert.Equal("midLeft", FocusedName(f));
+        f.Pointer(x, y, true);
+        Assert.Equal(focused, FocusedName(f));
+        f.Pointer(x, y, false);
+        Assert.Equal(focused, FocusedName(f));
+    }
+
     [Fact]
     public void A_held_arrow_steps_once_then_repeats_after_a_pause()
     {
