@@ -176,6 +176,7 @@ public sealed class Engine : IDisposable
         Focus.Step();
         if (covered) StepCovered();
         else StepGame();
+        Focus.AfterStep();
 
         EndOfFrame();
         Prefs.EndFrame();                  // this frame's preference writes are on disk from here

@@ -79,7 +79,10 @@ public sealed class FocusNavigator
         FollowPointer();
         if (start && IndexOf(Focused) is var at and >= 0) Press(targets[at]);
         Keys(input);
-        Mark = MarkOf(IndexOf(Focused));
+        // a control that has only just come up gets its mark a frame later: in the frame a panel
+        // opens, what was focused may lie under it (the game's first frame rang Play under the
+        // privacy card), and the choice of the new panel is made at the next step
+        Mark = Focused is not null && now.Contains(Focused) ? MarkOf(IndexOf(Focused)) : null;
     }
 
     void ChooseFocus()
@@ -191,6 +194,34 @@ public sealed class FocusNavigator
         if (element is null) return -1;
         for (int i = 0; i < targets.Count; i++) if (targets[i].Element == element) return i;
         return -1;
+    }
+
+    /// <summary>
+    /// After the game's step: the mark follows its control to where the step left it (a panel's
+    /// first layout, a card sliding in), so it rings the control as this frame draws it, and goes
+    /// with a control the step put away. The choices were made before the step, on what the
+    /// player last saw; only the mark moves.
+    /// </summary>
+    internal void AfterStep()
+    {
+        if (Mark is null || Focused is null) return;
+        int at = IndexOf(Focused);
+        if (at < 0) return;
+        if (!Focused.IsActiveAndEnabled) { Mark = null; return; }
+        var t = targets[at];
+        float w = engine.Screen.Width, h = engine.Screen.Height;
+        switch (Focused)
+        {
+            case Widget when Focused.Owner.GetComponent<UiRect>() is { } rect:
+                var (min, size) = rect.ScreenRect(w, h);
+                targets[at] = t with { Min = min, Max = min + size };
+                break;
+            case Sprites2D.Button2D b when t.Panel is Rendering.Camera cam:
+                var (bmin, bmax) = b.ScreenRect(cam, w, h);
+                targets[at] = t with { Min = bmin, Max = bmax };
+                break;
+        }
+        Mark = MarkOf(at);
     }
 
     (Vector2, Vector2)? MarkOf(int at)

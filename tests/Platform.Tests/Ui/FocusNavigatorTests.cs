@@ -211,6 +211,44 @@ public class FocusNavigatorTests
         Assert.Equal("Say pause", f.Calls.Heard[^1]);
     }
 
+    /// <summary>Moves its widget in the game's step, as a card sliding in or a first layout does.</summary>
+    sealed class SlideLeft : FarmCart.Platform.Core.Component
+    {
+        public float By;
+        protected internal override void Step()
+        {
+            var rect = Owner.GetComponent<UiRect>()!;
+            rect.AnchoredPosition -= new Vector2(By, 0);
+        }
+    }
+
+    [Fact]
+    public void The_mark_rings_the_control_where_the_step_left_it_and_goes_with_a_control_put_away()
+    {
+        using var f = new UiFixture();
+        var canvas = f.Canvas("menu");
+        var card = f.Button(canvas, "card", 900, 360, w: 200, h: 60).Owner;
+        card.AddComponent<SlideLeft>(s => s.By = 50);
+        f.Frame();
+        for (int frame = 0; frame < 4; frame++)
+        {
+            f.Frame();
+            var (min, size) = card.GetComponent<UiRect>()!.ScreenRect(1280, 720);
+            var (markMin, markMax) = f.Engine.Focus.Mark!.Value;
+            // the ring stands a few pixels outside the control as it is now, not where it was
+            Assert.InRange(min.X - markMin.X, 2, 12);
+            Assert.InRange(markMax.X - (min.X + size.X), 2, 12);
+        }
+        card.AddComponent<PutAway>();
+        f.Frame();
+        Assert.Null(f.Engine.Focus.Mark);
+    }
+
+    sealed class PutAway : FarmCart.Platform.Core.Component
+    {
+        protected internal override void Step() => Owner.SetActive(false);
+    }
+
     [Fact]
     public void The_mark_rings_the_control_and_stays_on_the_screen_at_its_edge()
     {
@@ -218,6 +256,9 @@ public class FocusNavigatorTests
         var canvas = f.Canvas("menu");
         f.Button(canvas, "middle", 640, 360, w: 200, h: 60);
         f.Button(canvas, "edge", 1230, 700, w: 100, h: 40);
+        f.Frame();
+        // the frame the panel comes up in has no mark: the focus there may still lie under it
+        Assert.Null(f.Engine.Focus.Mark);
         f.Frame();
         var (min, max) = f.Engine.Focus.Mark!.Value;
         Assert.True(min.X < 540 && min.Y < 330 && max.X > 740 && max.Y > 390, $"{min} {max}");
