@@ -13,6 +13,7 @@ namespace FarmCart.Platform.Sprites2D;
 public sealed class Button2D : Component
 {
     public SceneObject? MessageTarget { get; set; }
+    internal Ui.FocusHintSlot focusHint;
     public string? PressMessage { get; set; }
     public string? ReleaseMessage { get; set; }
     public string? ClickMessage { get; set; }

@@ -19,6 +19,7 @@ public sealed partial class PointerRouter
         into.Clear();
         walking = false;
         EnsureEntries();
+        int version = engine.Registry.Version;
         for (int i = 0; i < entries.Count; i++)
         {
             var e = entries[i];
@@ -32,7 +33,8 @@ public sealed partial class PointerRouter
             }
             Component? panel = element is Widget w ? w.Canvas : CameraOf((Button2D)element);
             if (panel is null) continue;
-            into.Add(new FocusTarget(element, e.Min, e.Max, panel, i, element.Owner.GetComponent<FocusHint>()));
+            var hint = element is Widget hinted ? hinted.focusHint.Of(element, version) : ((Button2D)element).focusHint.Of(element, version);
+            into.Add(new FocusTarget(element, e.Min, e.Max, panel, i, hint));
         }
     }
 

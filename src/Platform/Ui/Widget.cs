@@ -9,6 +9,8 @@ public abstract class Widget : Component
     /// <summary>Takes the pointer (blocks what is under it) when true.</summary>
     public bool RaycastTarget { get; set; } = true;
 
+    internal FocusHintSlot focusHint;
+
     /// <summary>The canvas above this widget, or null.</summary>
     public Canvas? Canvas
     {

@@ -80,6 +80,24 @@ public class FocusNavigatorTests
     }
 
     [Fact]
+    public void A_way_back_marked_after_its_panel_came_up_is_what_Escape_presses()
+    {
+        using var f = new UiFixture();
+        var canvas = f.Canvas("dialog");
+        f.Button(canvas, "ok", 500, 400, "Say", "ok");
+        var cancel = f.Button(canvas, "cancel", 780, 400, "Say", "cancel").Owner;
+        f.Frame(3);
+        Tap(f, Key.Escape).Frame(2);
+        Assert.Empty(f.Calls.Heard);
+
+        FocusHint.MarkBack(cancel);
+        f.Frame();
+        Tap(f, Key.Escape).Frame(2);
+        Assert.Equal(["Say cancel"], f.Calls.Heard);
+        Assert.True(f.Engine.Focus.Targets.Single(t => t.Element.Owner == cancel).Hint is { Back: true });
+    }
+
+    [Fact]
     public void A_held_arrow_steps_once_then_repeats_after_a_pause()
     {
         using var f = new UiFixture();
