@@ -19,7 +19,6 @@ public sealed partial class PointerRouter
         into.Clear();
         walking = false;
         EnsureEntries();
-        int version = engine.Registry.Version;
         for (int i = 0; i < entries.Count; i++)
         {
             var e = entries[i];
@@ -33,8 +32,7 @@ public sealed partial class PointerRouter
             }
             Component? panel = element is Widget w ? w.Canvas : CameraOf((Button2D)element);
             if (panel is null) continue;
-            var hint = element is Widget hinted ? hinted.focusHint.Of(element, version) : ((Button2D)element).focusHint.Of(element, version);
-            into.Add(new FocusTarget(element, e.Min, e.Max, panel, i, hint));
+            into.Add(new FocusTarget(element, e.Min, e.Max, panel, i));
         }
     }
 
