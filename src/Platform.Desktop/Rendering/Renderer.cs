@@ -78,7 +78,7 @@ internal sealed class Renderer : IDisposable
     /// <summary>Frames shown from the kept frame so far.</summary>
     public long KeptShown { get; private set; }
 
-    /// <summary>Draw the frame; <paramref name="shake"/> nudges the cameras (-1..1 on each axis).</summary>
+    /// <summary>Gather opaque parts into a few big draws (off: one draw call per piece, as the benchmark compares).</summary>
     public bool Batching
     {
         get => meshes.Batching;
@@ -93,6 +93,7 @@ internal sealed class Renderer : IDisposable
     }
     IDrawProbe? probe;
 
+    /// <summary>Draw the frame; <paramref name="shake"/> nudges the cameras (-1..1 on each axis).</summary>
     public void Draw(Engine engine, int width, int height, Vector2 shake)
     {
         meshes.BeginFrame();
@@ -110,28 +111,21 @@ internal sealed class Renderer : IDisposable
             EndFrame(drew: true);
             return;
         }
-        bool drew = true;
         ui.Resume = resumeKept;
-        if (!kept.Holds(width, height) || ui.AllChanged)
+        // a new kept frame is drawn whole; an old one again only inside the boxes that changed
+        bool whole = !kept.Holds(width, height) || ui.AllChanged;
+        var boxes = whole ? default : redraws.Plan(ui.Changes, width, height);
+        bool drew = whole || boxes.Length > 0;
+        if (drew)
         {
             kept.Begin(width, height);
-            DrawWhole(engine, width, height, shake);
-            kept.End(resumeOuter);
-        }
-        else
-        {
-            var boxes = redraws.Plan(ui.Changes, width, height);
-            if (boxes.Length > 0)
+            if (whole) DrawWhole(engine, width, height, shake);
+            foreach (var box in boxes)
             {
-                kept.Begin(width, height);
-                foreach (var box in boxes)
-                {
-                    kept.Clip(box);
-                    DrawWhole(engine, width, height, shake);
-                }
-                kept.End(resumeOuter);
+                kept.Clip(box);
+                DrawWhole(engine, width, height, shake);
             }
-            else drew = false;
+            kept.End(resumeOuter);
         }
         ui.Resume = resumeOuter;
         kept.Show();
